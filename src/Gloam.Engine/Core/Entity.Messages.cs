@@ -1,0 +1,90 @@
+using System.Reflection;
+using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Messaging;
+using Gloam.Engine.Timing;
+
+namespace Gloam.Engine.Core;
+
+public sealed partial class Entity
+{
+    /// <summary>
+    /// Delivers a named message at once to every component of this object (not its children) with a
+    /// method of that name taking no argument or one; also to disabled components and switched-off
+    /// objects. With <see cref="Receiver.Required"/>, no taker is an error in the log. Returns how many took it.
+    /// </summary>
+    public int Send(string message, Receiver receiver = Receiver.Required) => Deliver(message, null, false, receiver);
+
+    /// <summary>Delivers a named message with one argument (numbers convert between int and float).</summary>
+    public int Send(string message, object? argument, Receiver receiver = Receiver.Required) => Deliver(message, argument, true, receiver);
+
+    /// <summary>Delivers a message without argument to this object and all below it.</summary>
+    public int Broadcast(string message, Receiver receiver = Receiver.Required)
+    {
+        var n = 0;
+        foreach (var e in SelfAndDescendants().ToList()) n += e.Deliver(message, null, false, Receiver.Optional);
+        if (n == 0 && receiver == Receiver.Required && !string.IsNullOrEmpty(message)) ReportNoReceiver(message);
+        return n;
+    }
+
+    int Deliver(string message, object? argument, bool hasArgument, Receiver receiver)
+    {
+        if (gone || string.IsNullOrEmpty(message)) return 0;
+        var taken = 0;
+        // A handler may add or remove components; walk a stable copy.
+        var count = _components.Count;
+        Component[]? snapshot = count == 0 ? null : _components.ToArray();
+        for (var i = 0; i < count; i++)
+        {
+            var c = snapshot![i];
+            if (c.gone) continue;
+            var target = MethodCache.FindMessageTarget(c.GetType(), message);
+            if (target is null) continue;
+            taken++;
+            Invoke(c, target, message, argument, hasArgument);
+        }
+        if (taken == 0 && receiver == Receiver.Required) ReportNoReceiver(message);
+        return taken;
+    }
+
+    static void Invoke(Component c, MessageTarget target, string message, object? argument, bool hasArgument)
+    {
+        try
+        {
+            var (method, args) = target.Bind(argument, hasArgument);
+            var result = method.Invoke(c, args);
+            if (result is IEnumerator<Wait> routine) c.StartSequenceCore(routine, method.Name);
+        }
+        catch (TargetInvocationException ex) when (ex.InnerException is not null)
+        {
+            c.entity?.world?.ReportFailure(c, ComponentCall.Message, ex.InnerException, message);
+        }
+        catch (Exception ex)
+        {
+            c.entity?.world?.ReportFailure(c, ComponentCall.Message, ex, message);
+        }
+    }
+
+    void ReportNoReceiver(string message)
+    {
+        var log = world?.Log;
+        log?.Error($"message '{message}' sent to '{Path}' has no receiver");
+    }
+
+    /// <summary>
+    /// Calls a public method of that name on the first component of this object that has one
+    /// (a button or relay binding). A method returning a sequence is started as one.
+    /// </summary>
+    public bool CallBound(string method, object? argument = null)
+    {
+        foreach (var c in _components.ToArray())
+        {
+            if (c.gone) continue;
+            var m = MethodCache.FindPublic(c.GetType(), method);
+            if (m is null) continue;
+            Invoke(c, new MessageTarget(m.GetParameters().Length == 0 ? m : null, m.GetParameters().Length == 1 ? m : null), method, argument, argument is not null);
+            return true;
+        }
+        world?.Log.Once($"bound:{Path}:{method}", LogLevel.Error, $"'{Path}' has no public method '{method}' to call");
+        return false;
+    }
+}

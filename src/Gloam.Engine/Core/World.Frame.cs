@@ -1,0 +1,165 @@
+using Gloam.Engine.Timing;
+
+namespace Gloam.Engine.Core;
+
+public sealed partial class World
+{
+    double _physicsDebt;
+
+    /// <summary>
+    /// Runs one frame of <paramref name="deltaTime"/> real seconds. This is the only place the
+    /// frame's order is written:
+    /// <list type="number">
+    /// <item>input is read (or injected) and taps resolved;</item>
+    /// <item>start point; physics steps at the fixed rate, each: physics-step calls, simulation, contact calls, then sequences waiting for a physics step;</item>
+    /// <item>start point; frame steps;</item>
+    /// <item>sequences waiting on a frame, time or a condition resume; due delayed calls run;</item>
+    /// <item>after-frame steps;</item>
+    /// <item>animation and audio advance;</item>
+    /// <item>drawing: the 3D view, then the interface passes (input events, layout, repaint);</item>
+    /// <item>sequences waiting for the end of the frame resume;</item>
+    /// <item>removals are carried out;</item>
+    /// <item>a pending scene load happens.</item>
+    /// </list>
+    /// </summary>
+    public void RunFrame(float deltaTime)
+    {
+        Time.BeginFrame(deltaTime);
+        sequencer.BeginFrame();
+
+        // 1. Input.
+        Input.BeginFrame(Time.SinceStart, Time.UnscaledDelta);
+        AdvanceServices(ServiceSlot.Input, Time.UnscaledDelta);
+
+        // 2. Start point, then the physics steps the frame owes.
+        RunStartPoint();
+        _physicsDebt += Time.Delta;
+        var step = Time.FixedStep;
+        while (_physicsDebt + Sequencer.DueSlack >= step)
+        {
+            _physicsDebt -= step;
+            RunPhysicsStep(step);
+        }
+        if (_physicsDebt < 0) _physicsDebt = 0;
+
+        // 3. Start point, then frame steps.
+        RunStartPoint();
+        Walk(_frameSteps, ComponentCall.FrameStep);
+
+        // 4. Sequences and delayed calls.
+        sequencer.ResumeFrameWaits();
+        delayedCalls.RunDue();
+
+        // 5. After-frame steps.
+        Walk(_afterFrameSteps, ComponentCall.AfterFrameStep);
+
+        // 6. Animation and audio.
+        AdvanceServices(ServiceSlot.Animation, Time.Delta);
+        AdvanceServices(ServiceSlot.Audio, Time.Delta);
+
+        // 7. Drawing: the 3D view, then every interface pass.
+        AdvanceServices(ServiceSlot.Drawing, Time.Delta);
+        RunInterfacePasses();
+
+        // 8. End of frame.
+        sequencer.ResumeEndOfFrame();
+
+        // 9. Removals.
+        CarryOutRemovals();
+
+        // 10. Scene load.
+        Scenes.ApplyPending();
+    }
+
+    void RunPhysicsStep(float step)
+    {
+        Time.InPhysicsStep = true;
+        try
+        {
+            Walk(_physicsSteps, ComponentCall.PhysicsStep);
+            foreach (var s in _services)
+                if (s.Slot == ServiceSlot.Physics) s.PhysicsStep(step);
+            sequencer.ResumePhysicsWaits();
+        }
+        finally
+        {
+            Time.InPhysicsStep = false;
+        }
+    }
+
+    void AdvanceServices(ServiceSlot slot, float dt)
+    {
+        for (var i = 0; i < _services.Count; i++)
+        {
+            var s = _services[i];
+            if (s.Slot != slot) continue;
+            try
+            {
+                s.Advance(dt);
+            }
+            catch (Exception ex)
+            {
+                Log.Once("service:" + s.GetType().Name, Diagnostics.LogLevel.Error, $"{s.GetType().Name} failed: {ex}");
+            }
+        }
+    }
+
+    void Walk(StepList list, ComponentCall call)
+    {
+        list.Flush();
+        var items = list.Items;
+        var n = list.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = items[i];
+            if (c is null) continue;
+            try
+            {
+                switch (call)
+                {
+                    case ComponentCall.FrameStep: c.FrameStep(); break;
+                    case ComponentCall.AfterFrameStep: c.AfterFrameStep(); break;
+                    case ComponentCall.PhysicsStep: c.PhysicsStep(); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                ReportFailure(c, call, ex);
+            }
+        }
+    }
+
+    void RunInterfacePasses()
+    {
+        Ui.BeginFrame();
+        var events = Input.InterfaceEvents;
+        for (var i = 0; i < events.Count; i++) RunInterfacePass(Interface.UiPass.Event, i);
+        RunInterfacePass(Interface.UiPass.Layout, -1);
+        RunInterfacePass(Interface.UiPass.Repaint, -1);
+        foreach (var s in _services)
+            if (s.Slot == ServiceSlot.Drawing && s is IInterfaceDrawer d) d.DrawInterface(Ui);
+    }
+
+    void RunInterfacePass(Interface.UiPass pass, int eventIndex)
+    {
+        _interfacePasses.Flush();
+        var order = Ui.Order(_interfacePasses);
+        Ui.BeginPass(pass, eventIndex);
+        for (var i = 0; i < order.Count; i++)
+        {
+            var c = order[i];
+            if (!c.live) continue;
+            Ui.BeginComponent(c);
+            try
+            {
+                c.InterfacePass(Ui);
+            }
+            catch (Exception ex)
+            {
+                ReportFailure(c, ComponentCall.InterfacePass, ex);
+            }
+            Ui.EndComponent(c);
+        }
+        Ui.EndPass();
+    }
+}

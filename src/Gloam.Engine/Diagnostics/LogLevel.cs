@@ -1,0 +1,8 @@
+namespace Gloam.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

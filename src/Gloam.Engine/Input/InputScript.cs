@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Gloam.Engine.Input;
+
+/// <summary>
+/// A scripted-input file: one event a line, "SECONDS ACTION ARGS"; lines starting with # are comments.
+/// Actions: tap OBJECT-PATH, click X Y, key NAME, hold NAME SECONDS, move DX DY, screenshot FILE.
+/// Object paths are names from the scene root joined by '/'; "@Name" is the first active object
+/// carrying the component of that scene name.
+/// </summary>
+public static class InputScript
+{
+    public static IReadOnlyList<ScriptEvent> ParseFile(string path) => Parse(File.ReadAllLines(path), path);
+
+    /// <summary>Parses the lines; a bad line is a <see cref="FormatException"/> naming the file and line.</summary>
+    public static IReadOnlyList<ScriptEvent> Parse(IEnumerable<string> lines, string fileName = "input")
+    {
+        var events = new List<ScriptEvent>();
+        var n = 0;
+        foreach (var raw in lines)
+        {
+            n++;
+            var line = raw.Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            var parts = line.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length < 2) throw Bad(fileName, n, "expected SECONDS ACTION ARGS");
+            if (!double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var t) || !(t >= 0) || double.IsInfinity(t))
+                throw Bad(fileName, n, $"'{parts[0]}' is not a time in seconds");
+            var rest = parts.Length > 2 ? parts[2].Trim() : "";
+            events.Add(parts[1] switch
+            {
+                "tap" => Need(rest, fileName, n, "tap needs an object path") is var p ? new ScriptEvent(t, ScriptAction.Tap, p, 0, 0, 0, n) : null!,
+                "click" => Two(rest, fileName, n, "click needs X Y") is var (x, y) ? new ScriptEvent(t, ScriptAction.Click, "", x, y, 0, n) : null!,
+                "key" => new ScriptEvent(t, ScriptAction.Key, Need(rest, fileName, n, "key needs a key name"), 0, 0, 0, n),
+                "hold" => Hold(rest, t, fileName, n),
+                "move" => Two(rest, fileName, n, "move needs DX DY") is var (dx, dy) ? new ScriptEvent(t, ScriptAction.Move, "", dx, dy, 0, n) : null!,
+                "screenshot" => new ScriptEvent(t, ScriptAction.Screenshot, Need(rest, fileName, n, "screenshot needs a file"), 0, 0, 0, n),
+                _ => throw Bad(fileName, n, $"unknown action '{parts[1]}' (tap, click, key, hold, move, screenshot)"),
+            });
+        }
+        events.Sort((a, b) => a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.Line.CompareTo(b.Line));
+        return events;
+    }
+
+    static ScriptEvent Hold(string rest, double t, string file, int n)
+    {
+        var p = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (p.Length != 2 || !float.TryParse(p[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s >= 0) || float.IsInfinity(s))
+            throw Bad(file, n, "hold needs NAME SECONDS");
+        return new ScriptEvent(t, ScriptAction.Hold, p[0], 0, 0, s, n);
+    }
+
+    static string Need(string rest, string file, int n, string message) => rest.Length > 0 ? rest : throw Bad(file, n, message);
+
+    static (float, float) Two(string rest, string file, int n, string message)
+    {
+        var p = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (p.Length == 2
+            && float.TryParse(p[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var a) && float.IsFinite(a)
+            && float.TryParse(p[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var b) && float.IsFinite(b))
+            return (a, b);
+        throw Bad(file, n, message);
+    }
+
+    static FormatException Bad(string file, int line, string message) => new($"{file}:{line}: {message}");
+}

@@ -1,0 +1,114 @@
+using Gloam.Engine.Core;
+
+namespace Gloam.Engine.Input;
+
+/// <summary>
+/// Plays a scripted-input file into the frames: each event at its game time. A key is pressed in
+/// one frame and released in the next; a hold is released after its seconds; a click or tap
+/// presses the left button at the pixel and releases it in the next frame.
+/// </summary>
+public sealed class ScriptedInput : IInputFeeder
+{
+    readonly World _world;
+    readonly IReadOnlyList<ScriptEvent> _events;
+    readonly List<(double At, string? Key)> _releases = new();
+    int _next;
+
+    public ScriptedInput(World world, IReadOnlyList<ScriptEvent> events)
+    {
+        _world = world;
+        _events = events;
+    }
+
+    /// <summary>Finds where taps land; set by whoever knows the colliders and cameras.</summary>
+    public ITapLocator? TapLocator { get; set; }
+
+    /// <summary>Called for a "screenshot FILE" line.</summary>
+    public event Action<string>? ScreenshotRequested;
+
+    /// <summary>True once every event has run and every key is released.</summary>
+    public bool Finished => _next >= _events.Count && _releases.Count == 0;
+
+    public void Feed(InputState input, double time)
+    {
+        var now = time + 1e-6;
+        for (var i = _releases.Count - 1; i >= 0; i--)
+        {
+            var (at, key) = _releases[i];
+            if (at > now) continue;
+            if (key is null) input.ButtonUp(0);
+            else input.KeyUp(key);
+            _releases.RemoveAt(i);
+        }
+        while (_next < _events.Count && _events[_next].Time <= now)
+        {
+            var e = _events[_next++];
+            var nextFrame = time + 1e-4;
+            switch (e.Action)
+            {
+                case ScriptAction.Key:
+                    input.KeyDown(e.Target);
+                    _releases.Add((nextFrame, e.Target));
+                    break;
+                case ScriptAction.Hold:
+                    input.KeyDown(e.Target);
+                    _releases.Add((Math.Max(nextFrame, e.Time + e.Seconds), e.Target));
+                    break;
+                case ScriptAction.Move:
+                    input.MovePointer(new System.Numerics.Vector2(e.X, e.Y));
+                    break;
+                case ScriptAction.Click:
+                    Press(input, new System.Numerics.Vector2(e.X, e.Y), nextFrame);
+                    break;
+                case ScriptAction.Tap:
+                    Tap(input, e, nextFrame);
+                    break;
+                case ScriptAction.Screenshot:
+                    ScreenshotRequested?.Invoke(e.Target);
+                    break;
+            }
+        }
+    }
+
+    void Press(InputState input, System.Numerics.Vector2 at, double release)
+    {
+        input.SetPointer(at);
+        input.ButtonDown(0);
+        _releases.Add((release, null));
+    }
+
+    void Tap(InputState input, ScriptEvent e, double release)
+    {
+        var target = Resolve(e.Target);
+        if (target is null)
+        {
+            _world.Log.Error($"input line {e.Line}: tap: no active object '{e.Target}' in scene '{_world.Scene.Name}'");
+            return;
+        }
+        if (TapLocator is null)
+        {
+            _world.Log.Error($"input line {e.Line}: tap '{e.Target}': taps cannot be placed in this build");
+            return;
+        }
+        var at = TapLocator.Locate(target, out var whyNot);
+        if (at is null)
+        {
+            _world.Log.Error($"input line {e.Line}: tap '{e.Target}': {whyNot}");
+            return;
+        }
+        Press(input, at.Value, release);
+    }
+
+    Entity? Resolve(string path)
+    {
+        if (path.StartsWith('@'))
+        {
+            var name = path[1..];
+            foreach (var c in _world.FindAll<Component>())
+                if (c.SceneTypeName == name || c.GetType().Name == name) return c.Entity;
+            return null;
+        }
+        var e = _world.FindByPath(path);
+        return e is { ActiveInScene: true } ? e : null;
+    }
+}

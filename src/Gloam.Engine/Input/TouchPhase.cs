@@ -1,0 +1,9 @@
+namespace Gloam.Engine.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

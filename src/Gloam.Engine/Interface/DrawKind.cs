@@ -1,0 +1,8 @@
+namespace Gloam.Engine.Interface;
+
+public enum DrawKind : byte
+{
+    Texture,
+    Fill,
+    Text,
+}

@@ -1,0 +1,10 @@
+namespace Gloam.Engine.Interface;
+
+public enum UiEventKind
+{
+    None,
+    PointerDown,
+    PointerUp,
+    KeyDown,
+    KeyUp,
+}

@@ -1,0 +1,40 @@
+using System.Reflection;
+
+namespace Gloam.Engine.Scenes;
+
+/// <summary>A field or property that scene files may set and copies carry over.</summary>
+public sealed class SceneMember
+{
+    readonly FieldInfo? _field;
+    readonly PropertyInfo? _property;
+
+    internal SceneMember(string name, FieldInfo field)
+    {
+        Name = name;
+        _field = field;
+        Type = field.FieldType;
+    }
+
+    internal SceneMember(string name, PropertyInfo property)
+    {
+        Name = name;
+        _property = property;
+        Type = property.PropertyType;
+    }
+
+    /// <summary>The name in scene files.</summary>
+    public string Name { get; }
+
+    /// <summary>The C# name.</summary>
+    public string MemberName => _field?.Name ?? _property!.Name;
+
+    public Type Type { get; }
+
+    public object? Get(object target) => _field is not null ? _field.GetValue(target) : _property!.GetValue(target);
+
+    public void Set(object target, object? value)
+    {
+        if (_field is not null) _field.SetValue(target, value);
+        else _property!.SetValue(target, value);
+    }
+}

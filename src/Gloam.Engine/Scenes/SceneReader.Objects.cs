@@ -1,0 +1,225 @@
+using System.Numerics;
+using System.Text.Json;
+using Gloam.Engine.Core;
+using Gloam.Engine.Maths;
+
+namespace Gloam.Engine.Scenes;
+
+internal sealed partial class SceneReader
+{
+    static readonly HashSet<string> ObjectKeys = new(StringComparer.Ordinal)
+    {
+        "name", "id", "tag", "layer", "active", "position", "rotation", "scale", "components", "children", "template", "set",
+    };
+
+    Entity? ReadObject(JsonElement spec, string parentPath)
+    {
+        var name = spec.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : null;
+        Entity e;
+        string path;
+        if (spec.TryGetProperty("template", out var t))
+        {
+            if (t.ValueKind != JsonValueKind.String)
+            {
+                Error(Join(parentPath, name ?? "?"), "template", "must be a template name");
+                return null;
+            }
+            var placed = PlaceTemplate(t.GetString()!, Join(parentPath, name ?? t.GetString()!));
+            if (placed is null) return null;
+            e = placed;
+            if (name is not null) e.Name = name;
+            path = Join(parentPath, e.Name);
+        }
+        else
+        {
+            e = new Entity(name ?? "Object");
+            path = Join(parentPath, e.Name);
+            if (name is null && spec.TryGetProperty("name", out var badName)) Error(path, "name", $"must be text, not {badName.ValueKind}");
+        }
+
+        foreach (var p in spec.EnumerateObject())
+            if (!ObjectKeys.Contains(p.Name)) Error(path, p.Name, "unknown key for an object");
+
+        ReadObjectProperties(e, spec, path);
+
+        if (spec.TryGetProperty("components", out var comps))
+        {
+            if (comps.ValueKind != JsonValueKind.Array) Error(path, "components", "must be a list");
+            else foreach (var c in comps.EnumerateArray()) ReadComponent(e, c, path);
+        }
+        if (spec.TryGetProperty("children", out var children))
+        {
+            if (children.ValueKind != JsonValueKind.Array) Error(path, "children", "must be a list");
+            else foreach (var child in ReadObjectList(children, path)) e.AttachChildRaw(child);
+        }
+        if (spec.TryGetProperty("set", out var set))
+        {
+            if (e.Components.Count == 0 && e.ChildCount == 0 && !spec.TryGetProperty("template", out _))
+                Error(path, "set", "only a template placement has parts to set");
+            else if (set.ValueKind != JsonValueKind.Array) Error(path, "set", "must be a list of {\"path\", \"type\", fields}");
+            else foreach (var entry in set.EnumerateArray()) ApplyOverride(e, entry, path);
+        }
+        if (spec.TryGetProperty("id", out var id))
+        {
+            if (id.ValueKind != JsonValueKind.String || id.GetString()!.Length == 0) Error(path, "id", "must be non-empty text");
+            else if (!_ids.TryAdd(id.GetString()!, e)) Error(path, "id", $"'{id.GetString()}' is used by another object of this file");
+        }
+        return e;
+    }
+
+    /// <summary>Tag, layer, active flag and placement of an object spec (or an override entry).</summary>
+    void ReadObjectProperties(Entity e, JsonElement spec, string path)
+    {
+        if (spec.TryGetProperty("tag", out var tag))
+        {
+            if (tag.ValueKind == JsonValueKind.Null) e.Tag = null;
+            else if (tag.ValueKind == JsonValueKind.String) e.Tag = tag.GetString();
+            else Error(path, "tag", "must be text or null");
+        }
+        if (spec.TryGetProperty("layer", out var layer))
+        {
+            if (layer.ValueKind == JsonValueKind.Number && layer.TryGetInt32(out var li) && li is >= 0 and < 32) e.Layer = li;
+            else if (layer.ValueKind == JsonValueKind.String && Layers.IndexOf(layer.GetString()!) is var ln and >= 0) e.Layer = ln;
+            else Error(path, "layer", "must be 0 to 31 or a layer name");
+        }
+        if (spec.TryGetProperty("active", out var active))
+        {
+            if (active.ValueKind is JsonValueKind.True or JsonValueKind.False) e.activeSelf = active.GetBoolean();
+            else Error(path, "active", "must be true or false");
+        }
+        if (spec.TryGetProperty("position", out var pos) && ReadVector3(pos, path, "position") is { } p) e.LocalPosition = p;
+        if (spec.TryGetProperty("rotation", out var rot) && ReadValue(rot, typeof(Quaternion), path, "rotation", null) is Quaternion q) e.LocalRotation = q;
+        if (spec.TryGetProperty("scale", out var scale))
+        {
+            if (scale.ValueKind == JsonValueKind.Number && scale.TryGetSingle(out var s) && float.IsFinite(s)) e.LocalScale = new Vector3(s);
+            else if (ReadVector3(scale, path, "scale") is { } sv) e.LocalScale = sv;
+        }
+    }
+
+    Vector3? ReadVector3(JsonElement v, string path, string field) =>
+        ReadValue(v, typeof(Vector3), path, field, null) is Vector3 r ? r : null;
+
+    Entity? PlaceTemplate(string template, string path)
+    {
+        Entity prototype;
+        try
+        {
+            prototype = ReadTemplate(_world, template, _depth + 1);
+        }
+        catch (SceneLoadException ex)
+        {
+            foreach (var err in ex.Errors)
+                if (_errors.Count < MaxErrors) _errors.Add(err);
+            Error(path, "template", $"template '{template}' cannot be placed (see above)");
+            return null;
+        }
+        return EntityCopier.Copy(prototype, _world.Registry);
+    }
+
+    void ReadComponent(Entity e, JsonElement spec, string path)
+    {
+        if (spec.ValueKind != JsonValueKind.Object || !spec.TryGetProperty("type", out var typeEl) || typeEl.ValueKind != JsonValueKind.String)
+        {
+            Error(path, "components", "each component is an object with a \"type\"");
+            return;
+        }
+        var typeName = typeEl.GetString()!;
+        var c = _world.Registry.Create(typeName);
+        if (c is null)
+        {
+            Error(path, typeName, $"unknown component '{typeName}'");
+            return;
+        }
+        c.entity = e;
+        e.AddRawForCopy(c);
+        SetComponentFields(c, spec, path);
+    }
+
+    void SetComponentFields(Component c, JsonElement spec, string path, bool isOverride = false)
+    {
+        var schema = SceneSchema.For(c.GetType());
+        foreach (var p in spec.EnumerateObject())
+        {
+            switch (p.Name)
+            {
+                case "type":
+                    continue;
+                case "index" or "path" when isOverride:
+                    continue;
+                case "enabled":
+                    if (p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False) c.enabled = p.Value.GetBoolean();
+                    else Error(path, c.SceneTypeName + ".enabled", "must be true or false");
+                    continue;
+            }
+            var member = schema.Find(p.Name);
+            var field = c.SceneTypeName + "." + p.Name;
+            if (member is null)
+            {
+                Error(path, field, $"{c.SceneTypeName} has no field '{p.Name}'");
+                continue;
+            }
+            var target = c;
+            var before = _errors.Count;
+            var value = ReadValue(p.Value, member.Type, path, field, v => member.Set(target, v));
+            if (value is not Unresolved && _errors.Count == before) SetMember(member, c, value, path, field);
+        }
+    }
+
+    void SetMember(SceneMember member, object target, object? value, string path, string field)
+    {
+        try
+        {
+            member.Set(target, value);
+        }
+        catch (Exception ex)
+        {
+            Error(path, field, (ex.InnerException ?? ex).Message);
+        }
+    }
+
+    /// <summary>An entry of a placement's "set": changes an object inside the placed template, or one of its components.</summary>
+    void ApplyOverride(Entity placed, JsonElement entry, string placedPath)
+    {
+        if (entry.ValueKind != JsonValueKind.Object)
+        {
+            Error(placedPath, "set", "each entry is an object with \"path\" and/or \"type\"");
+            return;
+        }
+        var sub = entry.TryGetProperty("path", out var pe) && pe.ValueKind == JsonValueKind.String ? pe.GetString()! : "";
+        var target = sub.Length == 0 ? placed : placed.Child(sub);
+        var path = sub.Length == 0 ? placedPath : placedPath + "/" + sub;
+        if (target is null)
+        {
+            Error(placedPath, "set", $"the template has no object at '{sub}'");
+            return;
+        }
+        if (!entry.TryGetProperty("type", out var typeEl))
+        {
+            foreach (var p in entry.EnumerateObject())
+                if (p.Name is not ("path" or "name" or "tag" or "layer" or "active" or "position" or "rotation" or "scale"))
+                    Error(path, p.Name, "unknown key for an object override");
+            if (entry.TryGetProperty("name", out var nm) && nm.ValueKind == JsonValueKind.String) target.Name = nm.GetString()!;
+            ReadObjectProperties(target, entry, path);
+            return;
+        }
+        var typeName = typeEl.GetString() ?? "";
+        var index = entry.TryGetProperty("index", out var ix) && ix.TryGetInt32(out var iv) ? iv : 0;
+        Component? found = null;
+        var seen = 0;
+        foreach (var c in target.Components)
+        {
+            if (c.SceneTypeName != typeName && c.GetType().Name != typeName) continue;
+            if (seen++ == index)
+            {
+                found = c;
+                break;
+            }
+        }
+        if (found is null)
+        {
+            Error(path, typeName, $"the template's object has no component '{typeName}' to set");
+            return;
+        }
+        SetComponentFields(found, entry, path, isOverride: true);
+    }
+}

@@ -1,0 +1,209 @@
+using System.Text.Json;
+using Gloam.Engine.Core;
+
+namespace Gloam.Engine.Scenes;
+
+/// <summary>
+/// Reads scene and template files in two phases: every object and component is made and every
+/// value read, then references are resolved and components check their values. Any problem is a
+/// <see cref="SceneError"/> naming the file, the object path and the field; with one or more, the
+/// whole file is refused and nothing of it ever wakes.
+/// </summary>
+internal sealed partial class SceneReader
+{
+    const int MaxErrors = 50;
+    const int MaxTemplateDepth = 16;
+
+    static readonly JsonDocumentOptions JsonOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = 128,
+    };
+
+    readonly World _world;
+    readonly string _file;
+    readonly int _depth;
+    readonly List<SceneError> _errors = new();
+    readonly Dictionary<string, Entity> _ids = new(StringComparer.Ordinal);
+    readonly List<PendingReference> _references = new();
+
+    SceneReader(World world, string file, int depth)
+    {
+        _world = world;
+        _file = file;
+        _depth = depth;
+    }
+
+    /// <summary>Reads the scene file of a scene name. Throws <see cref="SceneLoadException"/>.</summary>
+    public static SceneData ReadScene(World world, string sceneName)
+    {
+        var full = world.Content.SceneFile(sceneName);
+        var display = $"scenes/{sceneName}.json";
+        if (full is null || !File.Exists(full))
+            throw new SceneLoadException([new SceneError(display, "", "", $"there is no scene named '{sceneName}'")]);
+        return ReadSceneText(world, sceneName, display, ReadFile(full, display), full);
+    }
+
+    /// <summary>Reads a scene from JSON text (tests, tools).</summary>
+    public static SceneData ReadSceneText(World world, string sceneName, string displayFile, string json, string? fullPath = null)
+    {
+        var reader = new SceneReader(world, displayFile, 0);
+        var roots = reader.ReadSceneRoot(json);
+        reader.Finish(roots);
+        return new SceneData(sceneName, fullPath, roots);
+    }
+
+    /// <summary>A template as a detached prototype, read once per scene load.</summary>
+    public static Entity ReadTemplate(World world, string name) => ReadTemplate(world, name, 0);
+
+    static Entity ReadTemplate(World world, string name, int depth)
+    {
+        var cache = world.Content.TemplateCache;
+        if (cache.TryGetValue(name, out var cached)) return cached;
+        var display = name.EndsWith(".json", StringComparison.Ordinal) ? name : $"templates/{name}.json";
+        if (depth > MaxTemplateDepth)
+            throw new SceneLoadException([new SceneError(display, "", "template", "templates nest too deep (a template that places itself?)")]);
+        var full = world.Content.TemplateFile(name);
+        if (full is null || !File.Exists(full))
+            throw new SceneLoadException([new SceneError(display, "", "", $"there is no template named '{name}'")]);
+        var reader = new SceneReader(world, display, depth);
+        var root = reader.ReadTemplateRoot(ReadFile(full, display));
+        reader.Finish(root is null ? [] : [root]);
+        cache[name] = root!;
+        return root!;
+    }
+
+    static string ReadFile(string full, string display)
+    {
+        try
+        {
+            return File.ReadAllText(full);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new SceneLoadException([new SceneError(display, "", "", "cannot be read: " + ex.Message)]);
+        }
+    }
+
+    JsonDocument Parse(string json)
+    {
+        try
+        {
+            return JsonDocument.Parse(json, JsonOptions);
+        }
+        catch (JsonException ex)
+        {
+            var where = ex.LineNumber is { } line ? $" at line {line + 1}" : "";
+            throw new SceneLoadException([new SceneError(_file, "", "", $"is not valid JSON{where}: {FirstSentence(ex.Message)}")]);
+        }
+    }
+
+    static string FirstSentence(string message)
+    {
+        var dot = message.IndexOf(". ", StringComparison.Ordinal);
+        return dot > 0 ? message[..dot] : message;
+    }
+
+    List<Entity> ReadSceneRoot(string json)
+    {
+        using var doc = Parse(json);
+        var root = doc.RootElement;
+        var roots = new List<Entity>();
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            Error("", "", "a scene file is a JSON object with an \"objects\" list");
+            Throw();
+        }
+        foreach (var p in root.EnumerateObject())
+        {
+            switch (p.Name)
+            {
+                case "objects":
+                    if (p.Value.ValueKind != JsonValueKind.Array) Error("", "objects", "must be a list of objects");
+                    else roots.AddRange(ReadObjectList(p.Value, ""));
+                    break;
+                case "name":
+                case "about":
+                    break;
+                default:
+                    Error("", p.Name, "unknown key (a scene has \"objects\", and may have \"name\" and \"about\")");
+                    break;
+            }
+        }
+        if (!root.TryGetProperty("objects", out _)) Error("", "objects", "missing: a scene lists its objects");
+        return roots;
+    }
+
+    Entity? ReadTemplateRoot(string json)
+    {
+        using var doc = Parse(json);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("object", out var obj) || obj.ValueKind != JsonValueKind.Object)
+        {
+            Error("", "object", "a template file is a JSON object with one \"object\"");
+            Throw();
+            return null;
+        }
+        foreach (var p in root.EnumerateObject())
+            if (p.Name is not ("object" or "about" or "name")) Error("", p.Name, "unknown key (a template has \"object\", and may have \"about\")");
+        return ReadObject(obj, "");
+    }
+
+    List<Entity> ReadObjectList(JsonElement list, string parentPath)
+    {
+        var result = new List<Entity>();
+        var i = 0;
+        foreach (var item in list.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Object)
+            {
+                Error(parentPath, $"[{i}]", "an object entry must be a JSON object");
+            }
+            else
+            {
+                var e = ReadObject(item, parentPath);
+                if (e is not null) result.Add(e);
+            }
+            i++;
+        }
+        return result;
+    }
+
+    void Finish(List<Entity> roots)
+    {
+        ResolveReferences();
+        foreach (var root in roots) CheckValues(root, root.Name);
+        Throw();
+    }
+
+    void CheckValues(Entity e, string path)
+    {
+        foreach (var c in e.Components)
+        {
+            string? problem;
+            try
+            {
+                problem = c.CheckSceneValues();
+            }
+            catch (Exception ex)
+            {
+                problem = "check failed: " + ex.Message;
+            }
+            if (problem is not null) Error(path, c.SceneTypeName, problem);
+        }
+        foreach (var child in e.Children) CheckValues(child, path + "/" + child.Name);
+    }
+
+    void Throw()
+    {
+        if (_errors.Count > 0) throw new SceneLoadException(_errors.ToArray());
+    }
+
+    void Error(string objectPath, string field, string message)
+    {
+        if (_errors.Count < MaxErrors) _errors.Add(new SceneError(_file, objectPath, field, message));
+    }
+
+    static string Join(string parent, string name) => parent.Length == 0 ? name : parent + "/" + name;
+}
