@@ -43,6 +43,7 @@ public sealed partial class World
         delayedCalls = new DelayedCalls(this);
         Scenes = new SceneManager(this);
         Scene = new Scene(this, "", null);
+        EngineServices.Install(this);
     }
 
     public Log Log { get; }

@@ -1,0 +1,11 @@
+namespace Gloam.Engine.Core;
+
+/// <summary>The engine's own frame services, put into every world when it is made.</summary>
+internal static class EngineServices
+{
+    public static void Install(World world)
+    {
+        // Physics, navigation, animation and audio add themselves here, one line each.
+        _ = world;
+    }
+}
