@@ -1,1 +1,8 @@
-Console.WriteLine("bench: coming");
+using Gloam.Bench;
+
+// Run in Release: dotnet run -c Release --project bench/Gloam.Bench [-- NAME...]
+var report = new BenchReport(Console.Out);
+var only = args.ToHashSet(StringComparer.OrdinalIgnoreCase);
+bool Want(string name) => only.Count == 0 || only.Contains(name);
+
+if (Want("core")) CoreBench.Run(report);
