@@ -27,7 +27,11 @@ internal sealed class MessageTarget(MethodInfo? withoutArgument, MethodInfo? wit
         if (to.IsInstanceOfType(value)) return true;
         if (IsNumber(value) && IsNumberType(to))
         {
-            result = Convert.ChangeType(value, to, CultureInfo.InvariantCulture);
+            // Whole-number parameters take the number as a cast would: towards zero.
+            var d = Convert.ToDouble(value, CultureInfo.InvariantCulture);
+            result = to == typeof(int) ? (int)Math.Clamp(Math.Truncate(d), int.MinValue, int.MaxValue)
+                : to == typeof(long) ? (long)Math.Truncate(d)
+                : Convert.ChangeType(d, to, CultureInfo.InvariantCulture);
             return true;
         }
         return false;

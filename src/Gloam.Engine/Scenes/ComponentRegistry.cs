@@ -24,7 +24,7 @@ public sealed class ComponentRegistry
         {
             foreach (var type in SafeTypes(asm))
             {
-                if (type.IsAbstract || !typeof(Component).IsAssignableFrom(type) || type.IsGenericTypeDefinition) continue;
+                if (type.IsAbstract || !type.IsVisible || !typeof(Component).IsAssignableFrom(type) || type.IsGenericTypeDefinition) continue;
                 if (type.GetConstructor(Type.EmptyTypes) is null) continue;
                 var name = type.GetCustomAttribute<SceneNameAttribute>(false)?.Name ?? type.Name;
                 AddEntry(new Entry(name, type, null));

@@ -1,0 +1,94 @@
+using Gloam.Engine.Core;
+using Gloam.Engine.Tests.Support;
+
+namespace Gloam.Engine.Tests;
+
+public class DelayedCallTests
+{
+    sealed class Caller : Component
+    {
+        public readonly List<long> Calls = new();
+        public readonly List<long> Ticks = new();
+        void Ring() => Calls.Add(World.Time.FrameCount);
+        public void Tick()
+        {
+            Ticks.Add(World.Time.FrameCount);
+            if (Ticks.Count == 3) CancelCall(nameof(Tick));
+        }
+    }
+
+    static (World, Caller) Make()
+    {
+        var w = Worlds.New();
+        var (_, c) = w.Spawn<Caller>();
+        w.Run(1);
+        return (w, c);
+    }
+
+    [Fact]
+    public void A_private_method_is_called_by_name_after_the_delay_and_two_requests_make_two_calls()
+    {
+        var (w, c) = Make();
+        c.CallLater("Ring", 0.1f);
+        c.CallLater("Ring", 0.1f);
+        w.Run(4);
+        Assert.Empty(c.Calls);
+        w.Run(1);
+        Assert.Equal(new long[] { 6, 6 }, c.Calls);
+    }
+
+    [Fact]
+    public void A_repeating_call_fires_every_interval_until_it_cancels_itself()
+    {
+        var (w, c) = Make();
+        c.CallRepeating("Tick", 0.02f, 0.04f);
+        w.Run(20);
+        Assert.Equal(new long[] { 2, 4, 6 }, c.Ticks);
+        Assert.False(c.IsCallPending());
+    }
+
+    [Fact]
+    public void Delayed_calls_survive_disabling_and_switch_off_and_end_with_the_component()
+    {
+        var (w, c) = Make();
+        c.CallLater("Ring", 0.04f);
+        c.Enabled = false;
+        c.Entity.SetActive(false);
+        w.Run(3);
+        Assert.Single(c.Calls);
+
+        c.Entity.SetActive(true);
+        c.CallLater("Ring", 0.04f);
+        w.Remove(c);
+        w.Run(5);
+        Assert.Single(c.Calls);
+    }
+
+    [Fact]
+    public void Cancel_by_name_drops_only_that_name_and_cancel_all_drops_the_rest()
+    {
+        var (w, c) = Make();
+        c.CallLater("Ring", 0.02f);
+        c.CallLater("Tick", 0.02f);
+        c.CancelCall("Ring");
+        w.Run(2);
+        Assert.Empty(c.Calls);
+        Assert.Single(c.Ticks);
+        c.CallLater("Ring", 0.02f);
+        c.CallLater("Tick", 0.02f);
+        c.CancelAllCalls();
+        w.Run(2);
+        Assert.Empty(c.Calls);
+        Assert.Single(c.Ticks);
+    }
+
+    [Fact]
+    public void A_name_with_no_method_is_one_logged_error()
+    {
+        var (w, c) = Make();
+        c.CallLater("Missing", 0);
+        c.CallLater("Missing", 0);
+        w.Run(2);
+        Assert.Single(w.Log.Lines, l => l.Text.Contains("'Missing'", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,105 @@
+using Gloam.Engine.Core;
+using Gloam.Engine.Messaging;
+using Gloam.Engine.Tests.Support;
+using Gloam.Engine.Timing;
+
+namespace Gloam.Engine.Tests;
+
+public class MessageTests
+{
+    sealed class Hurt : Component
+    {
+        public float Taken;
+        public int Plain;
+        public void Damage(float amount) => Taken += amount;
+        void Ping() => Plain++;
+    }
+
+    sealed class Counter : Component
+    {
+        public int Count;
+        public void Damage(int amount) => Count += amount;
+        public IEnumerator<Wait> Slow()
+        {
+            Count++;
+            yield return Wait.Seconds(1);
+            Count++;
+        }
+    }
+
+    [Fact]
+    public void A_message_reaches_every_component_of_the_object_with_the_argument_converted_also_disabled_and_switched_off()
+    {
+        var w = Worlds.New();
+        var (e, hurt) = w.Spawn<Hurt>("target");
+        var counter = e.Add<Counter>();
+        w.Run(1);
+        hurt.Enabled = false;
+        e.SetActive(false);
+        Assert.Equal(2, e.Send("Damage", 2));
+        Assert.Equal(2, e.Send("Damage", 1.75f));
+        Assert.Equal(3.75f, hurt.Taken);
+        Assert.Equal(3, counter.Count);
+    }
+
+    [Fact]
+    public void A_message_does_not_reach_children_but_a_broadcast_does()
+    {
+        var w = Worlds.New();
+        var (parent, _) = w.Spawn<Hurt>("p");
+        var (_, child) = w.Spawn<Hurt>("c", parent);
+        parent.Send("Ping");
+        Assert.Equal(0, child.Plain);
+        parent.Broadcast("Ping");
+        Assert.Equal(1, child.Plain);
+    }
+
+    [Theory]
+    [InlineData(Receiver.Required, true)]
+    [InlineData(Receiver.Optional, false)]
+    public void Nothing_taking_a_message_is_an_error_only_when_a_receiver_is_required(Receiver receiver, bool logged)
+    {
+        var w = Worlds.New();
+        var (e, _) = w.Spawn<Hurt>("lonely");
+        Assert.Equal(0, e.Send("Nobody", receiver));
+        Assert.Equal(logged, w.Log.Contains("'Nobody'"));
+        if (logged) Assert.Contains(w.Log.Lines, l => l.Text.Contains("lonely", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_empty_message_name_reaches_nothing()
+    {
+        var w = Worlds.New();
+        var (e, _) = w.Spawn<Hurt>();
+        Assert.Equal(0, e.Send("", Receiver.Required));
+        Assert.DoesNotContain(w.Log.Lines, l => l.Level == Diagnostics.LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_bound_method_that_returns_a_sequence_is_started_as_one()
+    {
+        var w = Worlds.New();
+        var (e, c) = w.Spawn<Counter>();
+        w.Run(1);
+        e.CallBound("Slow");
+        Assert.Equal(1, c.Count);
+        w.RunSeconds(1);
+        Assert.Equal(2, c.Count);
+    }
+
+    [Fact]
+    public void An_exception_in_a_receiver_is_logged_and_the_other_receivers_still_get_it()
+    {
+        var w = Worlds.New();
+        var (e, _) = w.Spawn<Thrower>("t");
+        var hurt = e.Add<Hurt>();
+        e.Send("Damage", 1f);
+        Assert.Equal(1f, hurt.Taken);
+        Assert.True(w.Log.Contains("bad damage"));
+    }
+
+    sealed class Thrower : Component
+    {
+        public void Damage(float _) => throw new InvalidOperationException("bad damage");
+    }
+}
