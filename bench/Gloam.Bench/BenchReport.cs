@@ -13,17 +13,22 @@ public sealed class BenchReport(TextWriter output)
 
     public void Note(string text) => output.WriteLine("   " + text);
 
-    /// <summary>Seconds per call of <paramref name="body"/>, the best of a few rounds after a warm-up.</summary>
-    public static double Time(int calls, Action body, int rounds = 5)
+    /// <summary>
+    /// Seconds per call of <paramref name="body"/>: the median of several rounds, after a warm-up long
+    /// enough for the JIT to finish optimising (half a second of calls).
+    /// </summary>
+    public static double Time(int calls, Action body, int rounds = 7)
     {
-        body();
-        var best = double.MaxValue;
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 0.5) body();
+        var times = new double[rounds];
         for (var r = 0; r < rounds; r++)
         {
             var sw = Stopwatch.StartNew();
             for (var i = 0; i < calls; i++) body();
-            best = Math.Min(best, sw.Elapsed.TotalSeconds / calls);
+            times[r] = sw.Elapsed.TotalSeconds / calls;
         }
-        return best;
+        Array.Sort(times);
+        return times[rounds / 2];
     }
 }

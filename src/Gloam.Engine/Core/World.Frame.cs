@@ -44,14 +44,14 @@ public sealed partial class World
 
         // 3. Start point, then frame steps.
         RunStartPoint();
-        Walk(_frameSteps, ComponentCall.FrameStep);
+        Walk<FrameStepCall>(_frameSteps);
 
         // 4. Sequences and delayed calls.
         sequencer.ResumeFrameWaits();
         delayedCalls.RunDue();
 
         // 5. After-frame steps.
-        Walk(_afterFrameSteps, ComponentCall.AfterFrameStep);
+        Walk<AfterFrameStepCall>(_afterFrameSteps);
 
         // 6. Animation and audio.
         AdvanceServices(ServiceSlot.Animation, Time.Delta);
@@ -76,7 +76,7 @@ public sealed partial class World
         Time.InPhysicsStep = true;
         try
         {
-            Walk(_physicsSteps, ComponentCall.PhysicsStep);
+            Walk<PhysicsStepCall>(_physicsSteps);
             foreach (var s in _services)
                 if (s.Slot == ServiceSlot.Physics) s.PhysicsStep(step);
             sequencer.ResumePhysicsWaits();
@@ -104,7 +104,8 @@ public sealed partial class World
         }
     }
 
-    void Walk(StepList list, ComponentCall call)
+    /// <summary>Calls one step on every component of the list; the struct parameter lets the JIT inline the call.</summary>
+    void Walk<TStep>(StepList list) where TStep : struct, IStep
     {
         list.Flush();
         var items = list.Items;
@@ -115,18 +116,37 @@ public sealed partial class World
             if (c is null) continue;
             try
             {
-                switch (call)
-                {
-                    case ComponentCall.FrameStep: c.FrameStep(); break;
-                    case ComponentCall.AfterFrameStep: c.AfterFrameStep(); break;
-                    case ComponentCall.PhysicsStep: c.PhysicsStep(); break;
-                }
+                default(TStep).Call(c);
             }
             catch (Exception ex)
             {
-                ReportFailure(c, call, ex);
+                ReportFailure(c, default(TStep).Kind, ex);
             }
         }
+    }
+
+    interface IStep
+    {
+        ComponentCall Kind { get; }
+        void Call(Component c);
+    }
+
+    readonly struct FrameStepCall : IStep
+    {
+        public ComponentCall Kind => ComponentCall.FrameStep;
+        public void Call(Component c) => c.FrameStep();
+    }
+
+    readonly struct AfterFrameStepCall : IStep
+    {
+        public ComponentCall Kind => ComponentCall.AfterFrameStep;
+        public void Call(Component c) => c.AfterFrameStep();
+    }
+
+    readonly struct PhysicsStepCall : IStep
+    {
+        public ComponentCall Kind => ComponentCall.PhysicsStep;
+        public void Call(Component c) => c.PhysicsStep();
     }
 
     void RunInterfacePasses()
