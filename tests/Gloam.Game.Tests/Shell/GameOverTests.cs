@@ -56,6 +56,6 @@ public class GameOverTests
         Assert.False(leng.ActiveSelf);
         var error = Assert.Single(w.Log.Lines, l => l.Level == LogLevel.Error);
         Assert.Contains("(Dead)", error.Text);
-        Assert.Contains("Grob's clip animation", error.Text);
+        Assert.Contains("'Grob' has no clip animation", error.Text);
     }
 }

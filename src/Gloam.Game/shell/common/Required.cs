@@ -7,9 +7,9 @@ internal static class Required
 {
     /// <summary>The object, or a <see cref="MissingReferenceException"/> naming <paramref name="field"/>.</summary>
     public static Entity Need(this Entity? value, string field) =>
-        Entity.IsNullOrGone(value) ? throw new MissingReferenceException(field) : value!;
+        Entity.IsNullOrGone(value) ? throw MissingReferenceException.Field(field) : value!;
 
     /// <summary>The component, or a <see cref="MissingReferenceException"/> naming <paramref name="field"/>.</summary>
     public static T Need<T>(this T? value, string field) where T : Component =>
-        Component.IsNullOrGone(value) ? throw new MissingReferenceException(field) : value!;
+        Component.IsNullOrGone(value) ? throw MissingReferenceException.Field(field) : value!;
 }

@@ -25,8 +25,8 @@ public sealed class Dead : Component
     IEnumerator<Wait> GameOver()
     {
         yield return Wait.Seconds(3f);
-        var animation = Grob.Need(nameof(Grob)).Get<IClipAnimation>() ?? throw new MissingReferenceException("Grob's clip animation");
-        var clip = GrobClose ?? throw new MissingReferenceException(nameof(GrobClose));
+        var animation = Grob.Need(nameof(Grob)).Get<IClipAnimation>() ?? throw new MissingReferenceException("'Grob' has no clip animation");
+        var clip = GrobClose ?? throw MissingReferenceException.Field(nameof(GrobClose));
         animation.PlayAsDefault(clip);
         yield return Wait.Seconds(animation.LengthOf(clip));
         yield return Wait.Seconds(1.45f);
