@@ -1,0 +1,44 @@
+using Gloam.Engine.Assets;
+using Gloam.Engine.Core;
+using Gloam.Engine.Scenes;
+using Gloam.Engine.Timing;
+
+namespace Gloam.Game.Shell;
+
+/// <summary>
+/// A language button of the options screen: behind a fade, switches the screen's Russian and
+/// English objects and stores "NewLeng". Other bilingual pairs follow from the next scene on.
+/// </summary>
+public sealed class OptionsLanguageButton : Component
+{
+    public Entity? RUS;
+    public Entity? ENG;
+    public Asset? touchSound;
+    public Component? Sound;
+
+    /// <summary>"NewLeng": 1 Russian, 2 English.</summary>
+    [NotInScene]
+    public int Language { get; set; } = 1;
+
+    /// <summary>Tap entry point: the player tapped the button's collider.</summary>
+    public void Tap() => StartSequence(Switch());
+
+    IEnumerator<Wait> Switch()
+    {
+        ClickSound.Play(Sound, touchSound);
+        ScreenFade.ToBlack(0.5f);
+        yield return Wait.Seconds(1f);
+        var russian = Language == 1;
+        RUS.Need(nameof(RUS)).SetActive(russian);
+        ENG.Need(nameof(ENG)).SetActive(!russian);
+        World.Preferences.SetInt("NewLeng", Language);
+        ScreenFade.ToClear(0.5f);
+    }
+
+    [ScenePresets]
+    public static IReadOnlyList<ComponentPreset> Presets { get; } =
+    [
+        ComponentPreset.Of<OptionsLanguageButton>("RUSO", b => b.Language = 1),
+        ComponentPreset.Of<OptionsLanguageButton>("ENGO", b => b.Language = 2),
+    ];
+}

@@ -1,0 +1,20 @@
+using Gloam.Engine.Core;
+using Gloam.Engine.Timing;
+
+namespace Gloam.Game.Shell;
+
+/// <summary>A button of the new-game confirmation: fades to black, waits 1 s and loads its scene. It writes no key.</summary>
+public abstract class ConfirmationButton : Component
+{
+    protected abstract string Target { get; }
+
+    /// <summary>Tap entry point: the player tapped the button's collider. Every tap starts its own sequence.</summary>
+    public void Tap() => StartSequence(Leave());
+
+    IEnumerator<Wait> Leave()
+    {
+        ScreenFade.ToBlack(0.5f);
+        yield return Wait.Seconds(1f);
+        SceneLoads.Now(this, Target);
+    }
+}

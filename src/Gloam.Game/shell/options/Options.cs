@@ -1,0 +1,27 @@
+using Gloam.Engine.Assets;
+using Gloam.Engine.Core;
+using Gloam.Engine.Timing;
+
+namespace Gloam.Game.Shell;
+
+/// <summary>The main menu's options button: a click, a fade to black and back, and the view moves from <see cref="CAM1"/> to <see cref="CAM2"/>.</summary>
+public sealed class Options : Component
+{
+    public Entity? CAM1;
+    public Entity? CAM2;
+    public Asset? touchSound;
+    public Component? Sound;
+
+    /// <summary>Tap entry point: the player tapped the button's collider.</summary>
+    public void Tap() => StartSequence(Open());
+
+    IEnumerator<Wait> Open()
+    {
+        ClickSound.Play(Sound, touchSound);
+        ScreenFade.ToBlack(0.5f);
+        yield return Wait.Seconds(1f);
+        ScreenFade.ToClear(0.5f);
+        CAM1.Need(nameof(CAM1)).SetActive(false);
+        CAM2.Need(nameof(CAM2)).SetActive(true);
+    }
+}

@@ -1,0 +1,22 @@
+using Gloam.Engine.Core;
+using Gloam.Engine.Diagnostics;
+
+namespace Gloam.Game.Shell;
+
+/// <summary>Removal of the player root and the interface root before a transition's scene load.</summary>
+internal static class Roots
+{
+    /// <summary>
+    /// Removes the object with everything below it at the end of this frame. An empty field removes
+    /// nothing and is reported, naming the transition, its object and the field; the load goes on.
+    /// </summary>
+    public static void Remove(Component owner, Entity? root, string field)
+    {
+        if (root is null)
+        {
+            owner.World.Log.Once($"shell-root:{owner}:{field}", LogLevel.Error, $"{owner}: '{field}' is not set, so it cannot be removed before the scene change");
+            return;
+        }
+        owner.World.Remove(root);
+    }
+}
