@@ -15,7 +15,8 @@ namespace Gloam.Game.Shell;
 public sealed class StorySlideshow : Component
 {
     const float FadeSpeed = 0.5f;
-    const float Dark = 1f;
+    // Seconds the screen stays black between two slides: a fade at 0.5 is fully dark after about one.
+    const float DarkSeconds = 1f;
 
     public Entity? I1;
     public Entity? I2;
@@ -64,14 +65,14 @@ public sealed class StorySlideshow : Component
         for (var k = 2; k <= 5; k++)
         {
             FadeTo(1);
-            yield return Wait.Seconds(Dark);
+            yield return Wait.Seconds(DarkSeconds);
             FadeTo(-1);
             ShowHide.Hide(this, Slide(k - 1), SlideFields[k - 2]);
             ShowHide.Show(this, Slide(k), SlideFields[k - 1]);
             yield return Wait.Seconds(slideSeconds[k - 1]);
         }
         FadeTo(1);
-        yield return Wait.Seconds(Dark);
+        yield return Wait.Seconds(DarkSeconds);
         ShowHide.Show(this, endsOnChoice ? Vibor : Load, FinalField);
         ShowHide.Hide(this, I5, nameof(I5));
         FadeTo(-1);
