@@ -1,0 +1,96 @@
+using Gloam.Engine.Assets;
+using Gloam.Engine.Core;
+
+namespace Gloam.Game.Shell;
+
+/// <summary>
+/// The notebook's page switcher on the HUD: a menu page leading to the notes, the investigation,
+/// the options and the leave-to-menu confirmation. Every operation is an interface button's binding
+/// and acts at once; the click plays after the pages have switched.
+/// </summary>
+public sealed class BlocnotWexu : Component
+{
+    public Entity? Menu;
+    public Entity? Zametki;
+    public Entity? Rasledovanie;
+    public Entity? Options;
+    public Asset? touchSound;
+    public Asset? touchSound1;
+    public Asset? touchSound2;
+    public Component? Sound;
+    public Entity? MainMenu;
+    public Entity? Risunki;
+
+    protected override void Start()
+    {
+        ShowHide.Show(this, Menu, nameof(Menu));
+        ShowHide.Hide(this, Zametki, nameof(Zametki));
+        ShowHide.Hide(this, Rasledovanie, nameof(Rasledovanie));
+        ShowHide.Hide(this, Options, nameof(Options));
+    }
+
+    public void BackMenu()
+    {
+        ShowHide.Show(this, Menu, nameof(Menu));
+        ShowHide.Hide(this, Zametki, nameof(Zametki));
+        ShowHide.Hide(this, Rasledovanie, nameof(Rasledovanie));
+        ShowHide.Hide(this, Options, nameof(Options));
+        Click(touchSound1);
+    }
+
+    public void GetZametki()
+    {
+        ShowHide.Show(this, Zametki, nameof(Zametki));
+        ShowHide.Hide(this, Menu, nameof(Menu));
+        ShowHide.Hide(this, Rasledovanie, nameof(Rasledovanie));
+        ShowHide.Hide(this, Options, nameof(Options));
+        Click(touchSound);
+    }
+
+    public void GetRasledovanie()
+    {
+        ShowHide.Show(this, Rasledovanie, nameof(Rasledovanie));
+        ShowHide.Hide(this, Risunki, nameof(Risunki));
+        ShowHide.Hide(this, Menu, nameof(Menu));
+        ShowHide.Hide(this, Zametki, nameof(Zametki));
+        ShowHide.Hide(this, Options, nameof(Options));
+        Click(touchSound);
+    }
+
+    public void GetOptions()
+    {
+        ShowHide.Show(this, Options, nameof(Options));
+        ShowHide.Hide(this, Menu, nameof(Menu));
+        ShowHide.Hide(this, Zametki, nameof(Zametki));
+        ShowHide.Hide(this, Rasledovanie, nameof(Rasledovanie));
+        Click(touchSound);
+    }
+
+    /// <summary>Only shows the confirmation; leaving is the confirmation's own button.</summary>
+    public void SetMainMenu()
+    {
+        ShowHide.Show(this, MainMenu, nameof(MainMenu));
+        Click(touchSound);
+    }
+
+    // The quality presets as the menu's quality buttons apply them: "seting" value and engine level.
+    public void SetLow() => ApplyQuality(4, 0);
+
+    public void SetMedium() => ApplyQuality(3, 2);
+
+    public void SetHigh() => ApplyQuality(2, 3);
+
+    public void SetUltra() => ApplyQuality(1, 4);
+
+    public void SetUltraPC() => ApplyQuality(5, 5);
+
+    /// <summary>The engine level first, then the saved preset; the indicators are the options page's business.</summary>
+    void ApplyQuality(int seting, int engineLevel)
+    {
+        NotebookQualityLevel.Set(engineLevel);
+        World.Preferences.SetInt("seting", seting);
+        Click(touchSound2);
+    }
+
+    void Click(Asset? clip) => NotebookSound.Play(this, Sound, clip, 1f, nameof(Sound));
+}

@@ -1,0 +1,20 @@
+using Gloam.Engine.Assets;
+using Gloam.Engine.Core;
+
+namespace Gloam.Game.Shell;
+
+/// <summary>The drawing viewer's back button: back to the investigation page; the drawings keep their state.</summary>
+public sealed class CloseRis : Component
+{
+    public Entity? Rasledovanie;
+    public Entity? RisunokMenu;
+    public Asset? touchSound;
+    public Component? Sound;
+
+    public void TouchP()
+    {
+        NotebookSound.Play(this, Sound, touchSound, 1f, nameof(Sound));
+        ShowHide.Show(this, Rasledovanie, nameof(Rasledovanie));
+        ShowHide.Hide(this, RisunokMenu, nameof(RisunokMenu));
+    }
+}

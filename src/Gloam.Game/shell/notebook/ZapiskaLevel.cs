@@ -1,0 +1,38 @@
+using Gloam.Engine.Assets;
+using Gloam.Engine.Core;
+
+namespace Gloam.Game.Shell;
+
+/// <summary>
+/// A readable note: opens its text full screen in the language of "NewLeng" (1 Russian, anything
+/// else English) and closes it again. While it is open the collider of <see cref="ZAPOBJ"/> is on,
+/// so a tap anywhere can close it.
+/// </summary>
+public sealed class ZapiskaLevel : Component
+{
+    const float Volume = 0.6f;
+
+    public Entity? ZAPOBJ;
+    public Entity? ZapiskaRU;
+    public Entity? ZapiskaENG;
+    public Asset? openSound;
+    public Asset? closeSound;
+    public Component? Source;
+
+    public void Picap()
+    {
+        ColliderSwitch.Set(this, ZAPOBJ, true, nameof(ZAPOBJ));
+        NotebookSound.Play(this, Source, openSound, Volume, nameof(Source));
+        var russian = World.Preferences.GetInt("NewLeng") == 1;
+        ShowHide.Set(this, ZapiskaRU, russian, nameof(ZapiskaRU));
+        ShowHide.Set(this, ZapiskaENG, !russian, nameof(ZapiskaENG));
+    }
+
+    public void closePicap()
+    {
+        ColliderSwitch.Set(this, ZAPOBJ, false, nameof(ZAPOBJ));
+        NotebookSound.Play(this, Source, closeSound, Volume, nameof(Source));
+        ShowHide.Hide(this, ZapiskaRU, nameof(ZapiskaRU));
+        ShowHide.Hide(this, ZapiskaENG, nameof(ZapiskaENG));
+    }
+}

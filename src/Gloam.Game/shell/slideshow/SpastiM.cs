@@ -1,0 +1,12 @@
+using Gloam.Engine.Core;
+
+namespace Gloam.Game.Shell;
+
+/// <summary>A choice button: a tap on its collider shows <see cref="Global"/>, which the scene wires to a branch loader.</summary>
+public sealed class SpastiM : Component
+{
+    public Entity? Global;
+
+    /// <summary>The tap on the button's own collider.</summary>
+    public void OnTapped() => ShowHide.Show(this, Global, nameof(Global));
+}

@@ -1,0 +1,123 @@
+using Gloam.Engine.Core;
+using Gloam.Game.Shell;
+using Gloam.Game.Tests.Notebook.Support;
+using Gloam.Game.Tests.Support;
+
+namespace Gloam.Game.Tests.Notebook;
+
+public class BlocnotWexuTests
+{
+    static readonly string[] Pages = ["Menu", "Zametki", "Rasledovanie", "Options", "MainMenu", "Risunki"];
+
+    sealed class Notebook
+    {
+        public readonly World W = GameWorlds.New();
+        public readonly Dictionary<string, Entity> Objects = new();
+        public readonly RecordingSource Sound;
+        public readonly BlocnotWexu Switcher;
+
+        public Notebook(bool builtShown = true)
+        {
+            foreach (var name in Pages) Objects[name] = W.Obj(name, builtShown);
+            Sound = W.Obj("Audio").Add<RecordingSource>();
+            Switcher = W.Make<BlocnotWexu>("BlocnotWexu", b =>
+            {
+                b.Menu = Objects["Menu"];
+                b.Zametki = Objects["Zametki"];
+                b.Rasledovanie = Objects["Rasledovanie"];
+                b.Options = Objects["Options"];
+                b.MainMenu = Objects["MainMenu"];
+                b.Risunki = Objects["Risunki"];
+                b.touchSound = new TestClip("touch");
+                b.touchSound1 = new TestClip("back");
+                b.touchSound2 = new TestClip("quality");
+                b.Sound = Sound;
+            });
+            W.Run(1);
+        }
+
+        public Dictionary<string, bool> State() => Objects.ToDictionary(p => p.Key, p => p.Value.ActiveSelf);
+
+        public void SetAll(bool shown)
+        {
+            foreach (var o in Objects.Values) o.SetActive(shown);
+        }
+    }
+
+    [Fact]
+    public void On_start_only_the_menu_page_is_shown_and_the_confirmation_and_drawings_stay_as_built()
+    {
+        foreach (var built in new[] { true, false })
+        {
+            var n = new Notebook(built);
+
+            var expected = new Dictionary<string, bool>
+            {
+                ["Menu"] = true, ["Zametki"] = false, ["Rasledovanie"] = false, ["Options"] = false, ["MainMenu"] = built, ["Risunki"] = built,
+            };
+            Assert.Equal(expected, n.State());
+        }
+    }
+
+    [Theory]
+    [InlineData("BackMenu", "Menu", "Zametki Rasledovanie Options", "back")]
+    [InlineData("GetZametki", "Zametki", "Menu Rasledovanie Options", "touch")]
+    [InlineData("GetRasledovanie", "Rasledovanie", "Risunki Menu Zametki Options", "touch")]
+    [InlineData("GetOptions", "Options", "Menu Zametki Rasledovanie", "touch")]
+    [InlineData("SetMainMenu", "MainMenu", "", "touch")]
+    public void A_page_operation_switches_its_pages_leaves_the_rest_alone_and_clicks_afterwards(string operation, string shown, string hidden, string clip)
+    {
+        var hide = hidden.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var before in new[] { true, false })
+        {
+            var n = new Notebook();
+            n.SetAll(before);
+            Dictionary<string, bool>? atClick = null;
+            n.Sound.OnPlay = () => atClick = n.State();
+
+            n.Switcher.Entity.CallBound(operation);
+
+            var expected = Pages.ToDictionary(p => p, p => p == shown || (!hide.Contains(p) && before));
+            Assert.Equal(expected, n.State());
+            Assert.Equal(expected, atClick);
+            Assert.Equal([(clip, 1f)], n.Sound.Played);
+        }
+    }
+
+    [Theory]
+    [InlineData("SetLow", 4, 0)]
+    [InlineData("SetMedium", 3, 2)]
+    [InlineData("SetHigh", 2, 3)]
+    [InlineData("SetUltra", 1, 4)]
+    [InlineData("SetUltraPC", 5, 5)]
+    public void A_quality_operation_sets_the_engine_level_saves_the_preset_and_clicks_without_touching_a_page(string operation, int seting, int engineLevel)
+    {
+        var n = new Notebook();
+        var pages = n.State();
+        (int? level, int seting)? atClick = null;
+        n.Sound.OnPlay = () => atClick = (NotebookQualityLevel.LastSet, n.W.Preferences.GetInt("seting"));
+
+        n.Switcher.Entity.CallBound(operation);
+
+        Assert.Equal(seting, n.W.Preferences.GetInt("seting"));
+        Assert.Equal(engineLevel, NotebookQualityLevel.LastSet);
+        Assert.Equal((engineLevel, seting), atClick);
+        Assert.Equal(["quality"], n.Sound.Clips);
+        Assert.Equal(pages, n.State());
+    }
+
+    [Fact]
+    public void Leaving_for_the_menu_only_shows_the_confirmation_it_neither_fades_nor_loads()
+    {
+        var n = new Notebook();
+        FadeInOut.fadeDir = -1;
+        FadeInOut.fadeSpeed = 0.25f;
+
+        n.Switcher.SetMainMenu();
+        n.W.RunSeconds(5);
+
+        Assert.True(n.Objects["MainMenu"].ActiveSelf);
+        Assert.Equal((-1, 0.25f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Empty(n.W.ScenesLoaded());
+    }
+}
