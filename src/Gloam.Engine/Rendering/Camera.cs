@@ -47,8 +47,9 @@ public sealed class Camera : Component, IRegistered
     public int GetImageEffects(List<ImageEffect> into)
     {
         into.Clear();
-        foreach (var c in Entity.Components)
-            if (c is ImageEffect fx && !c.IsGone) into.Add(fx);
+        var comps = Entity.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is ImageEffect fx && !fx.IsGone) into.Add(fx);
         return into.Count;
     }
 

@@ -6,8 +6,8 @@ namespace Gloam.Engine.Rendering;
 
 /// <summary>
 /// Reads the simple Wavefront OBJ subset a model needs: v, vt, vn and f (triangles or polygons,
-/// fanned). Files are right-handed, so x is mirrored into the engine's left-handed space and the
-/// winding turned. Anything else (materials, groups, smoothing) is ignored. A bad line is an error
+/// fanned). Files are right-handed, so x is mirrored into the engine's left-handed space and each
+/// triangle reversed. Anything else (materials, groups, smoothing) is ignored. A bad line is an error
 /// naming the file and the line.
 /// </summary>
 public static class ObjReader
@@ -65,12 +65,12 @@ public static class ObjReader
                         }
                         face.Add(index);
                     }
-                    // Mirroring x turned counter-clockwise faces clockwise already: keep the order.
+                    // Mirroring x turns the faces inside out: reverse each triangle to keep its front.
                     for (var i = 1; i + 1 < face.Count; i++)
                     {
                         indices.Add(face[0]);
-                        indices.Add(face[i]);
                         indices.Add(face[i + 1]);
+                        indices.Add(face[i]);
                     }
                     break;
             }

@@ -85,13 +85,17 @@ public sealed class ParticleSystem : Renderer
         return withChildren && AliveBelow(Entity);
     }
 
+    // Index loops: walking the lists through their interfaces would allocate every frame.
     static bool AliveBelow(Entity e)
     {
-        foreach (var child in e.Children)
+        var children = e.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.IsGone) continue;
-            foreach (var c in child.Components)
-                if (c is ParticleSystem ps && !ps.IsGone && (ps._emitting || ps._count > 0)) return true;
+            var comps = child.Components;
+            for (var k = 0; k < comps.Count; k++)
+                if (comps[k] is ParticleSystem ps && !ps.IsGone && (ps._emitting || ps._count > 0)) return true;
             if (AliveBelow(child)) return true;
         }
         return false;
@@ -186,7 +190,8 @@ public sealed class ParticleSystem : Renderer
                 }
             }
             _emitDebt += Math.Max(0f, emissionRate) * Math.Max(0f, emitTime);
-            var n = (int)_emitDebt;
+            // A hair of slack, so that ten frames of a tenth of a particle make one.
+            var n = (int)(_emitDebt + 1e-4f);
             _emitDebt -= n;
             Emit(n);
         }

@@ -49,7 +49,7 @@ public sealed class Slider : Widget
         var lo = Math.Min(minValue, maxValue);
         var hi = Math.Max(minValue, maxValue);
         v = float.IsNaN(v) ? lo : Math.Clamp(v, lo, hi);
-        if (wholeNumbers) v = MathF.Round(v);
+        if (wholeNumbers) v = MathF.Round(v, MidpointRounding.AwayFromZero);
         if (v == _value) return;
         _value = v;
         if (notify) Notify();

@@ -110,9 +110,10 @@ public sealed class WidgetSystem : IFrameService
         if (!e.ActiveInScene) return null;
         var rect = parentRect;
         Widget? own = null;
-        foreach (var c in e.Components)
+        var comps = e.Components;
+        for (var k = 0; k < comps.Count; k++)
         {
-            if (c is Widget w && !w.IsGone)
+            if (comps[k] is Widget w && !w.IsGone)
             {
                 own = w;
                 rect = w.Place(parentRect, scale);
@@ -138,8 +139,10 @@ public sealed class WidgetSystem : IFrameService
     public IReadOnlyList<DrawCommand> Collect()
     {
         _commands.Clear();
-        foreach (var c in SortedCanvases())
+        var order = SortedCanvases();
+        for (var i = 0; i < order.Count; i++)
         {
+            var c = order[i];
             if (!c.IsShown) continue;
             DrawBelow(c.Entity, c.PixelRect, c.ScaleFactor, _commands);
         }
@@ -150,9 +153,10 @@ public sealed class WidgetSystem : IFrameService
     {
         if (!e.ActiveInScene) return;
         var rect = parentRect;
-        foreach (var c in e.Components)
+        var comps = e.Components;
+        for (var k = 0; k < comps.Count; k++)
         {
-            if (c is not Widget w || w.IsGone) continue;
+            if (comps[k] is not Widget w || w.IsGone) continue;
             rect = w.Place(parentRect, scale);
             if (w.Enabled) w.Draw(rect, scale, into);
             break;
