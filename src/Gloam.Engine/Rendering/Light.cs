@@ -9,6 +9,8 @@ public sealed class Light : Component, IRegistered
 {
     float _intensity = 1f;
 
+    /// <summary>Scenes write it "lightType": "type" names the component there.</summary>
+    [SceneName("lightType")]
     public LightType type = LightType.Point;
     public Color color = Color.White;
 
