@@ -38,7 +38,8 @@ internal static class DesktopProgram
             log.Error("cannot open a window: the display refused it (no OpenGL 3.3?); try --headless");
             return 3;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Our own lines name the file for every bad texture or shader; raylib's would repeat them.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new DesktopWindow(world);
         var renderer = new SceneRenderer(world.Content.Root, host.Settings.Font, log);
