@@ -1,10 +1,15 @@
+using Gloam.Desktop.Audio;
+using Gloam.Desktop.Drawing;
+using Gloam.Desktop.Input;
+using Gloam.Desktop.Window;
 using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Display;
 using Gloam.Engine.Hosting;
 using Raylib_cs;
 
 namespace Gloam.Desktop;
 
-/// <summary>The windowed program: opens the window and drives the host's frames.</summary>
+/// <summary>The windowed program: opens the window, drives the host's frames and draws them.</summary>
 internal static class DesktopProgram
 {
     public static int Run(LaunchOptions options, Log log)
@@ -15,40 +20,74 @@ internal static class DesktopProgram
             log.Error(error!);
             return 2;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, host.Settings.Title);
-        if (!Raylib.IsWindowReady())
+        if (WhyNoWindow() is { } reason)
         {
-            log.Error("cannot open a window (is there a display? try --headless, or run under xvfb-run)");
+            log.Error($"cannot open a window: {reason}");
             return 3;
         }
+        var world = host.World;
+        var display = DisplaySettings.Of(world);
+        // raylib would print its own lines about a failed start; the one line below says it all.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        var flags = ConfigFlags.ResizableWindow;
+        if (display.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(display.Resolution.Width, display.Resolution.Height, host.Settings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("cannot open a window: the display refused it (no OpenGL 3.3?); try --headless");
+            return 3;
+        }
+        // Our own lines name the file for every bad texture or shader; raylib's would repeat them.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var window = new DesktopWindow(world);
+        var renderer = new SceneRenderer(world.Content.Root, host.Settings.Font, log);
+        var sound = new SoundOutput();
+        var screenshots = new List<string>();
         try
         {
+            world.AddService(renderer);
+            if (host.Script is { } script) script.ScreenshotRequested += screenshots.Add;
+            else world.Input.AddFeeder(new WindowInput(window));
+            sound.Open(world);
             if (!host.Start())
             {
                 log.Error($"cannot start: scene '{host.FirstScene}' did not load");
                 return 1;
             }
             long frames = 0;
-            while (!Raylib.WindowShouldClose() && !host.ShouldStop(frames))
+            while (!host.ShouldStop(frames) && !Raylib.WindowShouldClose())
             {
-                var dt = options.FrameTime ?? Math.Min(Raylib.GetFrameTime(), 0.1f);
-                host.World.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                host.World.RunFrame(dt);
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
-                Raylib.DrawText(host.World.Scene.Name, 20, 20, 24, Color.RayWhite);
-                Raylib.EndDrawing();
+                window.Follow();
+                var dt = options.FrameTime ?? Math.Clamp(Raylib.GetFrameTime(), 0.0001f, 0.1f);
+                world.RunFrame(dt);
+                window.Present(renderer);
+                sound.Play();
+                foreach (var file in screenshots) renderer.SaveScreenshot(file);
+                screenshots.Clear();
                 frames++;
             }
-            if (options.ScreenshotFile is not null) Raylib.TakeScreenshot(options.ScreenshotFile);
-            host.World.Preferences.Save();
+            if (options.ScreenshotFile is not null) renderer.SaveScreenshot(options.ScreenshotFile);
+            world.Preferences.Save();
             return 0;
         }
         finally
         {
+            sound.Close();
+            renderer.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Why no window can open here, when that can be told before trying.</summary>
+    static string? WhyNoWindow()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        return string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland)
+            ? "there is no display (DISPLAY is not set); run with --headless, or under xvfb-run"
+            : null;
     }
 }

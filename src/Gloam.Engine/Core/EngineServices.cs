@@ -6,6 +6,8 @@ internal static class EngineServices
     public static void Install(World world)
     {
         // Physics, navigation, animation and audio add themselves here, one line each.
-        _ = world;
+        world.AddService(new Rendering.RenderWorld());
+        world.AddService(new Display.DisplaySettings());
+        world.AddService(new Interface.Widgets.WidgetSystem());
     }
 }

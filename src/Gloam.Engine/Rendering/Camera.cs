@@ -9,7 +9,7 @@ namespace Gloam.Engine.Rendering;
 /// viewport. The main camera is the enabled one on an object tagged "MainCamera", else the first
 /// enabled one. Screen pixels are counted from the top left.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, IRegistered
 {
     public const string MainTag = "MainCamera";
 
@@ -32,27 +32,30 @@ public sealed class Camera : Component
     /// <summary>Layers it draws.</summary>
     public int cullingMask = ~0;
 
-    /// <summary>The enabled cameras on active objects, in drawing order (depth, then scene order).</summary>
-    public static List<Camera> AllEnabled(World world)
-    {
-        var list = world.FindAll<Camera>();
-        list.RemoveAll(c => !c.Enabled);
-        list.Sort((a, b) => a.depth.CompareTo(b.depth));
-        return list;
-    }
+    int IRegistered.RegistryIndex { get; set; } = -1;
+
+    /// <summary>The enabled cameras on active objects, in drawing order (depth, then scene order). A new list each call.</summary>
+    public static List<Camera> AllEnabled(World world) => new(RenderWorld.Of(world).CamerasInDrawOrder);
 
     /// <summary>The main camera, or null.</summary>
-    public static Camera? Main(World world)
+    public static Camera? Main(World world) => RenderWorld.Of(world).MainCamera;
+
+    /// <summary>Whether objects on <paramref name="layer"/> are drawn by this camera.</summary>
+    public bool DrawsLayer(int layer) => Layers.InMask(layer, cullingMask);
+
+    /// <summary>The image effects on the camera's object, enabled or not, in component order (the order they are applied in).</summary>
+    public int GetImageEffects(List<ImageEffect> into)
     {
-        Camera? first = null;
-        foreach (var c in world.FindAll<Camera>())
-        {
-            if (!c.Enabled) continue;
-            if (c.Entity.CompareTag(MainTag)) return c;
-            first ??= c;
-        }
-        return first;
+        into.Clear();
+        var comps = Entity.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is ImageEffect fx && !fx.IsGone) into.Add(fx);
+        return into.Count;
     }
+
+    protected internal override void OnEnabled() => RenderWorld.For(this)?.Add(this);
+
+    protected internal override void OnDisabled() => RenderWorld.For(this)?.Remove(this);
 
     /// <summary>The camera's viewport in pixels.</summary>
     public Rect PixelRect

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Gloam.Desktop.Text;
+using Gloam.Engine.Core;
+using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Display;
+using Gloam.Engine.Interface;
+using Gloam.Engine.Interface.Widgets;
+using Gloam.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = Gloam.Engine.Rendering.Camera;
+
+namespace Gloam.Desktop.Drawing;
+
+/// <summary>
+/// Draws a world's frame into one off-screen picture at the display's resolution: every enabled
+/// camera in depth order into its viewport (lit meshes with fog, then lines, particles and 3D text),
+/// each camera's image effects, then the interface on top (widgets, then the immediate interface).
+/// The window shows that picture; screenshots save it.
+/// </summary>
+internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposable
+{
+    readonly Log _log;
+    readonly ShaderPrograms _programs;
+    readonly CameraTargets _targets = new();
+    readonly SceneLighting _lighting = new();
+    readonly FontSet _fonts;
+    readonly TextPainter _text;
+    readonly MeshPass _meshes;
+    readonly BatchPass _batch;
+    readonly EffectChain _effects;
+    readonly InterfacePainter _painter;
+    World? _world;
+    RenderWorld? _render;
+    DisplaySettings? _display;
+    WidgetSystem? _widgets;
+    RenderTarget? _frame;
+
+    public SceneRenderer(string? contentRoot, string? fontSetting, Log log)
+    {
+        _log = log;
+        Assets = new GpuAssets(log);
+        _programs = new ShaderPrograms(contentRoot, log);
+        _fonts = new FontSet(fontSetting, contentRoot, log);
+        _text = new TextPainter(_fonts);
+        _meshes = new MeshPass(Assets, _programs, _lighting);
+        _batch = new BatchPass(Assets, _text);
+        _effects = new EffectChain(_programs, new EffectParameters(Assets));
+        _painter = new InterfacePainter(Assets, _text);
+    }
+
+    public ServiceSlot Slot => ServiceSlot.Drawing;
+
+    public GpuAssets Assets { get; }
+
+    public FontSet Fonts => _fonts;
+
+    /// <summary>The finished picture of the last frame, or null before the first.</summary>
+    public RenderTarget? Frame => _frame;
+
+    public void Attach(World world)
+    {
+        _world = world;
+        _render = RenderWorld.Of(world);
+        _display = DisplaySettings.Of(world);
+        _widgets = WidgetSystem.Of(world);
+    }
+
+    public void Advance(float deltaTime)
+    {
+        var screen = _world!.Screen;
+        if (_frame is null || _frame.Width != screen.Width || _frame.Height != screen.Height)
+        {
+            _frame?.Dispose();
+            _frame = RenderTarget.Plain(screen.Width, screen.Height);
+        }
+        Raylib.BeginTextureMode(_frame.Texture);
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndTextureMode();
+        var cameras = _render!.CamerasInDrawOrder;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            try
+            {
+                DrawCamera(cameras[i]);
+            }
+            catch (Exception ex)
+            {
+                _log.Once("draw:" + cameras[i].Entity.Path, LogLevel.Error, $"camera '{cameras[i].Entity.Path}' could not be drawn: {ex.Message}");
+            }
+        }
+    }
+
+    void DrawCamera(EngineCamera camera)
+    {
+        var px = camera.PixelRect;
+        if (px.Width < 1 || px.Height < 1) return;
+        var scale = _display!.Quality.RenderScale;
+        var w = Math.Max(1, (int)MathF.Round(px.Width * scale));
+        var h = Math.Max(1, (int)MathF.Round(px.Height * scale));
+        var (view, a, b) = _targets.For(w, h);
+
+        Raylib.BeginTextureMode(view.Texture);
+        Raylib.ClearBackground(camera.clear == CameraClear.Color ? GlMath.ToColor(camera.background with { A = 1 }) : Color.Blank);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(GlMath.Projection(camera, w / (float)h));
+        Rlgl.SetMatrixModelView(GlMath.View(camera));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(GlMath.CullCounterClockwise);
+        _lighting.Prepare(_render!, camera, _display.Quality.PixelLights);
+        _meshes.Draw(_render!, camera);
+        _batch.Draw(_render!, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(GlMath.CullClockwise);
+        Rlgl.DisableDepthTest();
+        Raylib.EndTextureMode();
+
+        var result = _effects.Run(camera, view, a, b, (float)_world!.Time.SinceStart);
+
+        Raylib.BeginTextureMode(_frame!.Texture);
+        Raylib.DrawTexturePro(result.Texture.Texture, result.Source, GlMath.ToRectangle(px), Vector2.Zero, 0, Color.White);
+        Raylib.EndTextureMode();
+    }
+
+    public void DrawInterface(Ui ui)
+    {
+        if (_frame is null) return;
+        Raylib.BeginTextureMode(_frame.Texture);
+        _painter.Paint(_widgets!.Collect());
+        _painter.Paint(ui.Commands);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Saves the last frame as a PNG; false (logged) when it cannot be written.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (_frame is null)
+        {
+            _log.Error($"screenshot '{path}': nothing has been drawn yet");
+            return false;
+        }
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"screenshot '{path}': {ex.Message}");
+            return false;
+        }
+        var image = Raylib.LoadImageFromTexture(_frame.Texture.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (ok) _log.Info("screenshot saved: " + path);
+        else _log.Error($"screenshot '{path}' could not be written");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        _frame?.Dispose();
+        _targets.Dispose();
+        _meshes.Dispose();
+        _programs.Dispose();
+        _fonts.Dispose();
+        Assets.Dispose();
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Gloam.Engine.Core;
+using Gloam.Engine.Interface;
+using Gloam.Engine.Maths;
+
+namespace Gloam.Engine.Rendering;
+
+/// <summary>
+/// A line of text on the screen, drawn through the immediate interface at its draw depth: placed at
+/// <see cref="position"/> (0..1 of the screen from the top left) with its rectangle's
+/// <see cref="alignment"/> point there.
+/// </summary>
+public sealed class ScreenText : Component
+{
+    public string text = "";
+    public Vector2 position = new(0.5f, 0.5f);
+
+    /// <summary>The rectangle's size in pixels.</summary>
+    public Vector2 size = new(600, 40);
+
+    public float fontSize = 24;
+    public Color color = Color.White;
+    public TextAlign alignment = TextAlign.MiddleCenter;
+    public bool bold;
+
+    /// <summary>Interface draw depth: lower draws later, on top.</summary>
+    public int depth;
+
+    TextStyle? _style;
+
+    protected internal override void InterfacePass(Ui ui)
+    {
+        ui.Depth = depth;
+        if (ui.Pass != UiPass.Repaint || string.IsNullOrEmpty(text)) return;
+        if (_style is null || _style.FontSize != fontSize || _style.Align != alignment || _style.Bold != bold || _style.Color != color)
+            _style = new TextStyle { FontSize = fontSize, Align = alignment, Bold = bold, Color = color, Wrap = false };
+        var (ax, ay) = Anchor(alignment);
+        var x = position.X * ui.ScreenWidth - ax * size.X;
+        var y = position.Y * ui.ScreenHeight - ay * size.Y;
+        ui.Label(new Rect(x, y, size.X, size.Y), text, _style);
+    }
+
+    static (float, float) Anchor(TextAlign a) => ((int)a % 3 * 0.5f, (int)a / 3 * 0.5f);
+}
