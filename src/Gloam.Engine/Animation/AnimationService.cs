@@ -52,17 +52,35 @@ public sealed class AnimationService : IFrameService
         for (var i = 0; i < _players.Count; i++)
         {
             if (players[i] is not ClipPlayer p || p.animateWithPhysics != withPhysics) continue;
-            p.Advance(dt, _events);
+            try
+            {
+                p.Advance(dt, _events);
+            }
+            catch (Exception ex)
+            {
+                Failed(p, ex);
+            }
         }
         _machines.Flush();
         var machines = _machines.Items;
         for (var i = 0; i < _machines.Count; i++)
         {
             if (machines[i] is not StateMachine m || m.animateWithPhysics != withPhysics) continue;
-            m.Advance(dt, _events);
+            try
+            {
+                m.Advance(dt, _events);
+            }
+            catch (Exception ex)
+            {
+                Failed(m, ex);
+            }
         }
         CallEvents();
     }
+
+    /// <summary>One object's animation failing leaves the others playing; it is logged once.</summary>
+    void Failed(Component c, Exception ex) =>
+        _world?.Log.Once($"animation:{c.order}:{ex.GetType().Name}", LogLevel.Error, $"{c}: animation failed: {ex.GetType().Name}: {ex.Message}");
 
     /// <summary>Calls the passed events. A handler may play clips or remove objects; what it causes waits for the next step.</summary>
     void CallEvents()

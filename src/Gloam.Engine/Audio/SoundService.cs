@@ -133,7 +133,8 @@ public sealed class SoundService : IFrameService
     void Remove(Voice v)
     {
         var i = _voices.IndexOf(v);
-        if (i >= 0) _voices.RemoveAt(i);
+        if (i < 0) return;
+        _voices.RemoveAt(i);
         Recycle(v);
     }
 
