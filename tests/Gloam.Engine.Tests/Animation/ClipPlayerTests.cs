@@ -169,6 +169,21 @@ public class ClipPlayerTests
         Assert.Equal(1f, e.LocalPosition.X, Eps);
     }
 
+    [Theory]
+    [InlineData(StopScope.SameLayer, true)]
+    [InlineData(StopScope.All, false)]
+    public void A_cross_fade_stops_the_clips_of_its_own_layer_or_of_every_layer(StopScope scope, bool overlayPlays)
+    {
+        var (w, _, p) = Make(Clips.HoldX("idle", 0f), Clips.HoldX("hit", 1f), Clips.HoldX("breathe", 2f));
+        p["breathe"]!.Layer = 1;
+        p.Play("idle");
+        p.Play("breathe");
+        p.CrossFade("hit", 0.1f, scope);
+        w.RunSeconds(0.2f);
+        Assert.False(p.IsPlaying("idle"));
+        Assert.Equal(overlayPlays, p.IsPlaying("breathe"));
+    }
+
     [Fact]
     public void Stop_all_stops_every_clip_and_forgets_the_queue()
     {

@@ -229,6 +229,28 @@ public class StateMachineTests
         Assert.True(m.CurrentState().IsName("Stop"));
     }
 
+    [Fact]
+    public void A_states_clip_calls_its_events_and_an_upper_layer_mixes_over_the_base_by_its_weight()
+    {
+        var clips = new Dictionary<string, MotionClip>
+        {
+            ["step"] = Clips.Ruler("step", 1f, ClipWrap.Loop, new ClipEvent(0.5f, "Mark", "step")),
+            ["lean"] = Clips.HoldX("lean", 10f),
+        };
+        var graph = StateGraphReader.ReadText("clips/walker.states.json", """
+            { "layers": [ { "states": [ { "name": "Walk", "clip": "step" } ] },
+                          { "name": "Upper", "weight": 0.25, "states": [ { "name": "Lean", "clip": "lean" } ] } ] }
+            """, p => clips[p]);
+        var w = Worlds.New();
+        var e = new Entity("walker");
+        var rec = e.Add<EventRecorder>();
+        e.Add<StateMachine>().graph = graph;
+        w.Attach(e);
+        w.RunSeconds(1.6f);
+        Assert.Equal(["step", "step"], rec.Calls);
+        Assert.Equal(0.75f * 0.6f + 0.25f * 10f, e.LocalPosition.X, 1e-3f);
+    }
+
     [Theory]
     [InlineData("{ \"layers\": [] }", "layers must hold at least one layer")]
     [InlineData("{ \"layers\": [ { \"states\": [] } ] }", "states must hold at least one state")]
