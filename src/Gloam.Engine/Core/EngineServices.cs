@@ -9,5 +9,7 @@ internal static class EngineServices
         world.AddService(new Rendering.RenderWorld());
         world.AddService(new Display.DisplaySettings());
         world.AddService(new Interface.Widgets.WidgetSystem());
+        world.AddService(new Animation.AnimationService());
+        world.AddService(new Audio.SoundService());
     }
 }
