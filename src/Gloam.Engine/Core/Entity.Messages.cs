@@ -30,12 +30,12 @@ public sealed partial class Entity
     {
         if (gone || string.IsNullOrEmpty(message)) return 0;
         var taken = 0;
-        // A handler may add or remove components; walk a stable copy.
+        // Components added by a handler arrive at the end and do not take this message; removals
+        // wait for the end of the frame, so indexes below the first count stay put.
         var count = _components.Count;
-        Component[]? snapshot = count == 0 ? null : _components.ToArray();
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count && i < _components.Count; i++)
         {
-            var c = snapshot![i];
+            var c = _components[i];
             if (c.gone) continue;
             var target = MethodCache.FindMessageTarget(c.GetType(), message);
             if (target is null) continue;
