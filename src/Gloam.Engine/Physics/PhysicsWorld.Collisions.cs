@@ -85,11 +85,11 @@ public sealed partial class PhysicsWorld
         return added;
     }
 
-    // The contact's normal points from the second body towards the first.
+    // Seen in practice: the stored normal points from the first shape of the key towards the second.
     static void AddPoint(CollisionPair pair, in ContactData.Contact c, Vector3 p1, Vector3 p2, bool swapped)
     {
         var point = (p1 + c.RelativePosition1.ToV() + p2 + c.RelativePosition2.ToV()) * 0.5f;
-        var towardFirst = c.Normal.ToV();
+        var towardFirst = -c.Normal.ToV();
         var forA = swapped ? -towardFirst : towardFirst;
         pair.ForA.points.Add(new ContactPoint(point, forA, pair.A, pair.B));
         pair.ForB.points.Add(new ContactPoint(point, -forA, pair.B, pair.A));
