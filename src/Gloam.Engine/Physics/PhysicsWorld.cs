@@ -219,6 +219,21 @@ public sealed partial class PhysicsWorld : IFrameService
 
     internal void MassChanged(RigidBody b) => RecomputeMass(b);
 
+    /// <summary>
+    /// The simulation works out the next step's pull of gravity at the end of this one; a switch
+    /// sets that share afresh so it counts from the very next step. The engine adds no forces of
+    /// the simulation's own kind, so gravity is all that share holds.
+    /// </summary>
+    internal void GravityChanged(RigidBody b)
+    {
+        if (b.body is not { } jb) return;
+        jb.AffectedByGravity = b.UseGravity;
+        if (jb.MotionType != MotionType.Dynamic) return;
+        ref var data = ref jb.Data;
+        var share = _sim.Gravity * ((_world?.Time.FixedStep ?? 0.02f) / _sim.SubstepCount);
+        data.DeltaVelocity = b.UseGravity ? share : Jitter2.LinearMath.JVector.Zero;
+    }
+
     internal void DampingChanged(RigidBody b) => ApplyDamping(b);
 
     void ApplyDamping(RigidBody b)

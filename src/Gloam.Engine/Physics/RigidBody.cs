@@ -64,8 +64,9 @@ public sealed class RigidBody : Component
         get => _useGravity;
         set
         {
+            if (_useGravity == value) return;
             _useGravity = value;
-            if (body is not null) body.AffectedByGravity = value;
+            physics?.GravityChanged(this);
         }
     }
 
