@@ -7,5 +7,6 @@ internal static class EngineServices
     {
         // Physics, navigation, animation and audio add themselves here, one line each.
         world.AddService(new Physics.PhysicsWorld());
+        world.AddService(new Physics.TapService());
     }
 }
