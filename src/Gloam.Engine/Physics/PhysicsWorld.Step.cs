@@ -64,6 +64,7 @@ public sealed partial class PhysicsWorld
             if (!ReferenceEquals(p.A, c) && !ReferenceEquals(p.B, c)) continue;
             _collisionPairs.Remove(PairKey(p.A, p.B));
             _collisionList.RemoveAt(i);
+            _freePairs.Push(p);
         }
     }
 
