@@ -109,9 +109,6 @@ public abstract class Collider : Component, INavigationGeometry
     /// <summary>A settings change that the pieces must follow at the next sync.</summary>
     internal void MarkPlacementDirty() => placementDirty = true;
 
-    /// <summary>The world transform's parts, as the simulation needs them.</summary>
-    internal static Vector3 AbsScale(Vector3 s) => Vector3.Abs(s);
-
     /// <summary>Eight corners of a local box taken to world space and boxed again.</summary>
     internal static Bounds BoxAround(Vector3 center, Vector3 half, Matrix4x4 m)
     {
