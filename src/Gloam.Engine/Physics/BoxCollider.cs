@@ -36,5 +36,5 @@ public sealed class BoxCollider : Collider
 
     internal override Bounds ComputeBounds(Matrix4x4 objectToWorld) => BoxAround(Center, _size * 0.5f, objectToWorld);
 
-    public override void AppendTriangles(List<Vector3> triangles) => Primitives.AppendBox(triangles, Center, _size * 0.5f, Entity.WorldMatrix);
+    public override void AppendTriangles(List<Vector3> triangles) => VolumeTriangles.AppendBox(triangles, Center, _size * 0.5f, Entity.WorldMatrix);
 }

@@ -87,5 +87,5 @@ public sealed class CapsuleCollider : Collider
     }
 
     public override void AppendTriangles(List<Vector3> triangles) =>
-        Primitives.AppendCapsule(triangles, Center, _radius, _height, Axis(_direction), Entity.WorldMatrix);
+        VolumeTriangles.AppendCapsule(triangles, Center, _radius, _height, Axis(_direction), Entity.WorldMatrix);
 }

@@ -152,5 +152,5 @@ public sealed class CharacterController : Collider
     }
 
     public override void AppendTriangles(List<Vector3> triangles) =>
-        Primitives.AppendCapsule(triangles, Vector3.Zero, ScaledRadius, (ScaledRadius + HalfSegment) * 2, Vector3.UnitY, Matrix4x4.CreateTranslation(WorldCenter));
+        VolumeTriangles.AppendCapsule(triangles, Vector3.Zero, ScaledRadius, (ScaledRadius + HalfSegment) * 2, Vector3.UnitY, Matrix4x4.CreateTranslation(WorldCenter));
 }

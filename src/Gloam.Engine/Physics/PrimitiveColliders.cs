@@ -1,34 +1,35 @@
 using System.Numerics;
 using Gloam.Engine.Core;
+using Gloam.Engine.Rendering;
 
 namespace Gloam.Engine.Physics;
 
 /// <summary>
-/// The collider half of "create a primitive": the collider each primitive carries, sized to the
-/// primitive's mesh. The renderer half is added by the rendering model.
+/// The collider each primitive carries, sized to the primitive's mesh (Rendering.Primitives adds it
+/// beside the renderer).
 /// </summary>
 public static class PrimitiveColliders
 {
     /// <summary>Adds the primitive's collider to <paramref name="e"/> and returns it.</summary>
-    public static Collider AddTo(Entity e, PrimitiveKind kind)
+    public static Collider AddTo(Entity e, PrimitiveType kind)
     {
         ArgumentNullException.ThrowIfNull(e);
         switch (kind)
         {
-            case PrimitiveKind.Box:
+            case PrimitiveType.Box:
                 return e.Add<BoxCollider>();
-            case PrimitiveKind.Sphere:
+            case PrimitiveType.Sphere:
                 return e.Add<SphereCollider>();
-            case PrimitiveKind.Capsule:
-            case PrimitiveKind.Cylinder:
+            case PrimitiveType.Capsule:
+            case PrimitiveType.Cylinder:
                 return e.Add<CapsuleCollider>();
-            case PrimitiveKind.Plane:
+            case PrimitiveType.Plane:
             {
                 var c = new MeshCollider { Triangles = Square(new Vector3(-5, 0, -5), new Vector3(0, 0, 10), new Vector3(10, 0, 0)) };
                 e.Add(c);
                 return c;
             }
-            case PrimitiveKind.Quad:
+            case PrimitiveType.Quad:
             {
                 var c = new MeshCollider { Triangles = Square(new Vector3(-0.5f, -0.5f, 0), new Vector3(0, 1, 0), new Vector3(1, 0, 0)) };
                 e.Add(c);
@@ -37,16 +38,6 @@ public static class PrimitiveColliders
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, "not a primitive");
         }
-    }
-
-    /// <summary>Makes an active object named after the primitive, with its collider, under <paramref name="parent"/>.</summary>
-    public static Entity Create(World world, PrimitiveKind kind, Entity? parent = null)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        var e = new Entity(kind.ToString());
-        AddTo(e, kind);
-        world.Attach(e, parent);
-        return e;
     }
 
     // Two triangles over corner + u and corner + v, facing along u x v.

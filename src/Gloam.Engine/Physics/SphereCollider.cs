@@ -45,5 +45,5 @@ public sealed class SphereCollider : Collider
         return new Bounds(Vector3.Transform(Center, objectToWorld), new Vector3(r));
     }
 
-    public override void AppendTriangles(List<Vector3> triangles) => Primitives.AppendSphere(triangles, Center, _radius, Entity.WorldMatrix);
+    public override void AppendTriangles(List<Vector3> triangles) => VolumeTriangles.AppendSphere(triangles, Center, _radius, Entity.WorldMatrix);
 }

@@ -3,16 +3,9 @@ using Gloam.Engine.Core;
 
 namespace Gloam.Engine.Rendering;
 
-/// <summary>Makes objects of the built-in shapes, each with its renderer and, where physics is present, its collider.</summary>
+/// <summary>Makes objects of the built-in shapes, each with its renderer and its collider.</summary>
 public static class Primitives
 {
-    /// <summary>
-    /// Gives a new primitive object its collider (box, sphere, capsule, or a mesh collider for the
-    /// plane, cylinder and quad) before it enters the world. Physics sets this once; without it the
-    /// object has a renderer only.
-    /// </summary>
-    public static Action<Entity, PrimitiveType>? AddCollider { get; set; }
-
     /// <summary>The default name of each shape's object.</summary>
     public static string NameOf(PrimitiveType type) => type switch
     {
@@ -46,7 +39,7 @@ public static class Primitives
     {
         var e = new Entity(NameOf(type));
         e.Add(new MeshRenderer { primitive = type });
-        AddCollider?.Invoke(e, type);
+        Physics.PrimitiveColliders.AddTo(e, type);
         return e;
     }
 }

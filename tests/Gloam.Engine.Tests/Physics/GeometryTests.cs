@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloam.Engine.Core;
 using Gloam.Engine.Physics;
+using Gloam.Engine.Rendering;
 using Gloam.Engine.Tests.Support;
 
 namespace Gloam.Engine.Tests.Physics;
@@ -8,16 +9,16 @@ namespace Gloam.Engine.Tests.Physics;
 public class GeometryTests
 {
     [Theory]
-    [InlineData(PrimitiveKind.Plane, 0, 1, 0, 1)]
-    [InlineData(PrimitiveKind.Box, 0, 3, 0, 2.5f)]
-    [InlineData(PrimitiveKind.Sphere, 0, 3, 0, 2.5f)]
-    [InlineData(PrimitiveKind.Capsule, 0, 3, 0, 2f)]
-    [InlineData(PrimitiveKind.Cylinder, 0, 3, 0, 2f)]
-    [InlineData(PrimitiveKind.Quad, 0, 0, -3, 3f)]
-    public void A_primitives_collider_has_the_primitives_size(PrimitiveKind kind, float ox, float oy, float oz, float distance)
+    [InlineData(PrimitiveType.Plane, 0, 1, 0, 1)]
+    [InlineData(PrimitiveType.Box, 0, 3, 0, 2.5f)]
+    [InlineData(PrimitiveType.Sphere, 0, 3, 0, 2.5f)]
+    [InlineData(PrimitiveType.Capsule, 0, 3, 0, 2f)]
+    [InlineData(PrimitiveType.Cylinder, 0, 3, 0, 2f)]
+    [InlineData(PrimitiveType.Quad, 0, 0, -3, 3f)]
+    public void A_primitives_collider_has_the_primitives_size(PrimitiveType kind, float ox, float oy, float oz, float distance)
     {
         var w = Worlds.New();
-        var e = PrimitiveColliders.Create(w, kind);
+        var e = Primitives.Create(w, kind);
         w.Run(1);
         var origin = new Vector3(ox, oy, oz);
         Assert.True(w.P().Raycast(origin, -Vector3.Normalize(origin), out var hit), kind.ToString());
@@ -26,13 +27,13 @@ public class GeometryTests
     }
 
     [Theory]
-    [InlineData(PrimitiveKind.Box)]
-    [InlineData(PrimitiveKind.Sphere)]
-    [InlineData(PrimitiveKind.Capsule)]
-    public void Navigation_triangles_of_a_volume_face_outwards_and_follow_its_object(PrimitiveKind kind)
+    [InlineData(PrimitiveType.Box)]
+    [InlineData(PrimitiveType.Sphere)]
+    [InlineData(PrimitiveType.Capsule)]
+    public void Navigation_triangles_of_a_volume_face_outwards_and_follow_its_object(PrimitiveType kind)
     {
         var w = Worlds.New();
-        var e = PrimitiveColliders.Create(w, kind);
+        var e = Primitives.Create(w, kind);
         e.Position = new Vector3(10, 0, 0);
         e.LocalScale = new Vector3(2, 2, 2);
         var tris = new List<Vector3>();

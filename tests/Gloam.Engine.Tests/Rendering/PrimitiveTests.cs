@@ -61,27 +61,18 @@ public class PrimitiveTests
         }
     }
 
-    [Fact]
-    public void A_created_primitive_has_its_renderer_and_gets_its_collider_from_the_physics_hook_once()
+    [Theory]
+    [InlineData(PrimitiveType.Box, typeof(Gloam.Engine.Physics.BoxCollider))]
+    [InlineData(PrimitiveType.Sphere, typeof(Gloam.Engine.Physics.SphereCollider))]
+    [InlineData(PrimitiveType.Cylinder, typeof(Gloam.Engine.Physics.CapsuleCollider))]
+    [InlineData(PrimitiveType.Plane, typeof(Gloam.Engine.Physics.MeshCollider))]
+    public void A_created_primitive_has_its_renderer_and_its_collider(PrimitiveType type, Type collider)
     {
         var w = Worlds.New();
-        // Other tests may make primitives meanwhile: count only this one.
-        var calls = new System.Collections.Concurrent.ConcurrentBag<(Entity, PrimitiveType, bool InWorld)>();
-        Primitives.AddCollider = (e, t) => calls.Add((e, t, e.World is not null));
-        try
-        {
-            var cyl = Primitives.Create(w, PrimitiveType.Cylinder, new Vector3(1, 2, 3), Quaternion.Identity);
-            Assert.Equal("Cylinder", cyl.Name);
-            Assert.Equal(new Vector3(1, 2, 3), cyl.Position);
-            Assert.Equal(PrimitiveType.Cylinder, cyl.Get<MeshRenderer>()!.primitive);
-            var (_, type, inWorld) = Assert.Single(calls, c => ReferenceEquals(c.Item1, cyl));
-            Assert.Equal(PrimitiveType.Cylinder, type);
-            Assert.False(inWorld);
-        }
-        finally
-        {
-            Primitives.AddCollider = null;
-        }
+        var e = Primitives.Create(w, type, new Vector3(1, 2, 3), Quaternion.Identity);
+        Assert.Equal(new Vector3(1, 2, 3), e.Position);
+        Assert.Equal(type, e.Get<MeshRenderer>()!.primitive);
+        Assert.IsType(collider, Assert.Single(e.GetAll<Gloam.Engine.Physics.Collider>()));
         Assert.Equal("Cube", Primitives.Create(w, PrimitiveType.Box).Name);
         Assert.Throws<ArgumentException>(() => Primitives.Create(w, PrimitiveType.None));
     }

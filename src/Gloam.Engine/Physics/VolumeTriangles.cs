@@ -6,7 +6,7 @@ namespace Gloam.Engine.Physics;
 /// World-space triangles of the simple volumes, for navigation baking. Every triangle (a, b, c) is
 /// wound so that cross(b - a, c - a) points out of the volume.
 /// </summary>
-internal static class Primitives
+internal static class VolumeTriangles
 {
     const int Segments = 8;
     const int Rings = 6;
