@@ -6,6 +6,6 @@ internal static class EngineServices
     public static void Install(World world)
     {
         // Physics, navigation, animation and audio add themselves here, one line each.
-        _ = world;
+        world.AddService(new Navigation.NavigationService());
     }
 }
