@@ -6,6 +6,8 @@ namespace Gloam.Engine.Navigation.Baking;
 /// Cuts a triangle into the grid's columns and adds, for every column it covers, a span from its
 /// lowest to its highest point inside that column. A surface that only touches a column's edge leaves
 /// it out; an upright wall (no extent across) lying on an edge goes to the column above the edge.
+/// A floor is walkable in a column only where it covers the column's centre: elsewhere its span is
+/// solid but not walkable, so that a floor's edge lies within half a cell of the truth.
 /// </summary>
 internal static class TriangleRasterizer
 {
@@ -66,15 +68,31 @@ internal static class TriangleRasterizer
                     yMax = MathF.Max(yMax, cell[i].Y);
                 }
                 var floor = yMax;
+                var cellArea = area;
                 if (flat)
                 {
                     var cxw = xLow + 0.5f * cs;
                     var czw = zLow + 0.5f * cs;
                     floor = Math.Clamp(a.Y - (normal.X * (cxw - a.X) + normal.Z * (czw - a.Z)) / normal.Y, yMin, yMax);
+                    if (area != SolidHeightfield.NoArea && !Covers(a, b, c, cxw, czw)) cellArea = SolidHeightfield.NoArea;
                 }
-                field.Add(x + z * field.Width, yMin, yMax, floor, area);
+                field.Add(x + z * field.Width, yMin, yMax, floor, cellArea);
             }
         }
+    }
+
+    /// <summary>Whether the triangle, seen from above, covers the point (its edges included).</summary>
+    static bool Covers(Vector3 a, Vector3 b, Vector3 c, float x, float z)
+    {
+        var d1 = Edge(a, b, x, z);
+        var d2 = Edge(b, c, x, z);
+        var d3 = Edge(c, a, x, z);
+        const float slack = 1e-6f;
+        var hasNegative = d1 < -slack || d2 < -slack || d3 < -slack;
+        var hasPositive = d1 > slack || d2 > slack || d3 > slack;
+        return !(hasNegative && hasPositive);
+
+        static float Edge(Vector3 p, Vector3 q, float x, float z) => (q.X - p.X) * (z - p.Z) - (q.Z - p.Z) * (x - p.X);
     }
 
     /// <summary>The cells an extent covers: a cell it only touches at its lower edge is left out, unless the extent has no width.</summary>
