@@ -32,6 +32,24 @@ public class PathTests
         _ = what;
     }
 
+    [Theory]
+    [InlineData(-5f, 0f, 5f, 0f)]
+    [InlineData(-23f, -3f, 23f, 4f)]
+    [InlineData(20f, -20f, -20f, 20f)]
+    [InlineData(0.3f, -24f, -1.7f, 24f)]
+    [InlineData(-24f, 24f, 24f, 23.5f)]
+    public void A_path_over_open_floor_is_the_straight_line_however_many_patches_it_crosses(float x0, float z0, float x1, float z1)
+    {
+        var level = new Level().Floor(50, 50).Load();
+        Assert.True(level.Navigation.PatchCount > 4);
+        var from = new Vector3(x0, 0, z0);
+        var to = new Vector3(x1, 0, z1);
+        var path = level.Path(from, to);
+        Assert.Equal(PathStatus.Complete, path.Status);
+        Assert.Equal(2, path.CornerCount);
+        Assert.Equal(Vector3.Distance(from, to), path.Length, 0.01f);
+    }
+
     [Fact]
     public void A_partial_path_ends_at_the_reachable_point_nearest_the_goal()
     {

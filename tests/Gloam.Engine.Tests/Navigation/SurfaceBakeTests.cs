@@ -92,6 +92,21 @@ public class SurfaceBakeTests
     }
 
     [Fact]
+    public void The_surface_keeps_clear_of_a_drop_by_about_the_agent_radius()
+    {
+        // A drop-off's true edge lies somewhere in the last cell it covers, so the margin can be half a cell narrower than at a wall.
+        var level = new Level().Floor(10, 10).Load();
+        var radius = level.Navigation.Settings.AgentRadius;
+        var cell = level.Navigation.Settings.CellSize;
+        foreach (var to in new[] { new Vector3(-8, 0, 0), new Vector3(8, 0, 0), new Vector3(0, 0, -8), new Vector3(0, 0, 8) })
+        {
+            Assert.True(level.Navigation.Raycast(Vector3.Zero, to, NavigationAreas.AllAreas, out var hit));
+            var clear = 5f - MathF.Max(MathF.Abs(hit.Position.X), MathF.Abs(hit.Position.Z));
+            Assert.InRange(clear, radius - 1.5f * cell - 0.02f, radius + 0.02f);
+        }
+    }
+
+    [Fact]
     public void Floors_above_one_another_are_told_apart_by_height()
     {
         // A ground floor and an upper storey over all of it, 3 m higher.

@@ -155,7 +155,7 @@ internal sealed class PathFinder
         if (MathF.Abs(denom) > 1e-9f)
         {
             var fa = a - from;
-            t = (dir.X * fa.Y - dir.Y * fa.X) / denom;
+            t = (fa.X * dir.Y - fa.Y * dir.X) / denom;
         }
         else
         {
