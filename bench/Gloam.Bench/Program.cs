@@ -6,3 +6,4 @@ var only = args.ToHashSet(StringComparer.OrdinalIgnoreCase);
 bool Want(string name) => only.Count == 0 || only.Contains(name);
 
 if (Want("core")) CoreBench.Run(report);
+if (Want("navigation")) NavigationBench.Run(report);

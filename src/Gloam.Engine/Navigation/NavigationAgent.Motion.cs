@@ -190,8 +190,10 @@ public sealed partial class NavigationAgent
         var flat = new Vector3(_velocity.X, 0f, _velocity.Z);
         if (flat.LengthSquared() < 1e-6f) return;
         var e = Entity;
-        var want = MathX.LookRotation(flat);
         var now = e.Rotation;
+        // Already facing the way it walks: nothing to turn.
+        if (Vector3.Dot(MathX.Rotate(now, Vector3.UnitZ), flat) >= MathF.Sqrt(flat.LengthSquared()) * 0.999999f) return;
+        var want = MathX.LookRotation(flat);
         var turned = MathX.RotateTowards(now, want, MathF.Max(0f, TurningSpeed) * dt);
         if (turned == now) return;
         var mine = e.TransformVersion == _writtenVersion;

@@ -90,10 +90,7 @@ public sealed partial class NavigationAgent : Component
         get
         {
             if (!_path.IsFound || _corner >= _path.CornerCount) return 0f;
-            var corners = _path.Corners;
-            var sum = Vector3.Distance(Here, corners[_corner]);
-            for (var i = _corner + 1; i < corners.Length; i++) sum += Vector3.Distance(corners[i - 1], corners[i]);
-            return sum;
+            return Vector3.Distance(Here, _path[_corner]) + _path.TailFrom(_corner);
         }
     }
 

@@ -11,6 +11,7 @@ public sealed class NavigationPath
 {
     Vector3[] _corners = new Vector3[16];
     NavigationLink?[] _links = new NavigationLink?[16];
+    float[] _tail = new float[16];
     int _count;
 
     public PathStatus Status { get; internal set; } = PathStatus.Invalid;
@@ -35,6 +36,21 @@ public sealed class NavigationPath
             var sum = 0f;
             for (var i = 1; i < _count; i++) sum += Vector3.Distance(_corners[i - 1], _corners[i]);
             return sum;
+        }
+    }
+
+    /// <summary>Metres along the path from corner <paramref name="index"/> to its end.</summary>
+    internal float TailFrom(int index) => (uint)index < (uint)_count ? _tail[index] : 0f;
+
+    /// <summary>Works out the length from every corner to the end, once the corners are final.</summary>
+    internal void MeasureTail()
+    {
+        if (_tail.Length < _count) _tail = new float[_corners.Length];
+        var sum = 0f;
+        for (var i = _count - 1; i >= 0; i--)
+        {
+            _tail[i] = sum;
+            if (i > 0) sum += Vector3.Distance(_corners[i - 1], _corners[i]);
         }
     }
 
@@ -105,5 +121,6 @@ public sealed class NavigationPath
         Array.Copy(other._corners, _corners, _count);
         Array.Copy(other._links, _links, _count);
         Status = other.Status;
+        MeasureTail();
     }
 }

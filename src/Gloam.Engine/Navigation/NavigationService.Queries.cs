@@ -34,7 +34,13 @@ public sealed partial class NavigationService
             path.Clear();
             return PathStatus.Invalid;
         }
-        return _finder.Find(start, to, s.Locate(to, areaMask), areaMask, path);
+        var goal = s.Locate(to, areaMask);
+        if (goal.IsValid && s.RegionOf(goal.Span) == s.RegionOf(start.Span)) return _finder.Find(start, to, goal, areaMask, path);
+        // Off the surface, or where no way leads: walk to the reachable point nearest to it instead.
+        var reachable = s.NearestInRegion(to, s.RegionOf(start.Span), areaMask);
+        var status = _finder.Find(start, reachable.Position, reachable, areaMask, path);
+        if (status == PathStatus.Complete) path.Status = status = PathStatus.Partial;
+        return status;
     }
 
     /// <summary>

@@ -63,6 +63,28 @@ public class PathTests
         Assert.Equal(1f, end.Z, 0.05f);
     }
 
+    [Theory]
+    // On top of a crate 3 m wide in the middle of a large yard: the nearest reachable floor is beside it.
+    [InlineData(0f, 2f, 0f, 1.9f)]
+    // Inside the crate.
+    [InlineData(0f, 0.5f, 0f, 1.9f)]
+    // Far beyond the yard's edge at z = 60.
+    [InlineData(0f, 0f, 300f, 240.4f)]
+    public void A_goal_no_way_leads_to_gets_a_partial_path_to_the_nearest_reachable_point_without_searching_the_whole_level(float x, float y, float z, float away)
+    {
+        var level = new Level().Floor(120, 120).Box(0, 0, 3, 3, height: 2f);
+        for (var i = -5; i <= 5; i++) level.Box(i * 10, 30, 4, 1).Box(30, i * 10, 1, 4);
+        level.Load();
+        var goal = new Vector3(x, y, z);
+        var path = level.Path(new Vector3(-4, 0, -4), goal);
+        Assert.Equal(PathStatus.Partial, path.Status);
+        var end = path.Corners[^1];
+        Assert.Equal(0f, end.Y, 0.01f);
+        Assert.Equal(away, Vector2.Distance(new Vector2(end.X, end.Z), new Vector2(x, z)), 0.25f);
+        // A search aimed at that point takes a few patches; searching everywhere would take all of them.
+        Assert.True(level.Navigation.Finder.LastExpanded < level.Navigation.PatchCount / 4, $"{level.Navigation.Finder.LastExpanded} of {level.Navigation.PatchCount} patches searched");
+    }
+
     public static TheoryData<string, Func<Level>, Vector3, Vector3, float, float> Detours => new()
     {
         // Around the end of a wall 10 m long: the shortest way bends at its two corners (about 15.5 m).

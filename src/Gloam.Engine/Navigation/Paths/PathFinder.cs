@@ -85,11 +85,15 @@ internal sealed class PathFinder
                 found = n;
                 break;
             }
-            var d = Vector3.DistanceSquared(s.ClosestInPatch(n, target).Position, target);
-            if (d < bestDistance)
+            // The nearest reachable patch, for a partial path; the flat distance is a cheap lower bound.
+            if (FlatDistanceSquared(s, n, target2) < bestDistance)
             {
-                bestDistance = d;
-                best = n;
+                var d = Vector3.DistanceSquared(s.ClosestInPatch(n, target).Position, target);
+                if (d < bestDistance)
+                {
+                    bestDistance = d;
+                    best = n;
+                }
             }
             var here = _entry[n];
             var portals = s.PortalsOf(n);
@@ -131,7 +135,19 @@ internal sealed class PathFinder
         Pull(start, end, path);
         path.DropStraightCorners();
         path.Status = status;
+        path.MeasureTail();
         return status;
+    }
+
+    static float FlatDistanceSquared(NavigationSurface s, int patch, Vector2 to)
+    {
+        ref readonly var p = ref s.Patches[patch];
+        var g = s.Grid;
+        var x0 = g.OriginX + p.X * g.CellSize;
+        var z0 = g.OriginZ + p.Z * g.CellSize;
+        var dx = MathF.Max(0f, MathF.Max(x0 - to.X, to.X - (x0 + p.Width * g.CellSize)));
+        var dz = MathF.Max(0f, MathF.Max(z0 - to.Y, to.Y - (z0 + p.Depth * g.CellSize)));
+        return dx * dx + dz * dz;
     }
 
     void Relax(int from, int to, int via, Vector2 entry, float cost, Vector2 target, int gen)
@@ -142,6 +158,8 @@ internal sealed class PathFinder
         _parent[to] = from;
         _via[to] = via;
         _entry[to] = entry;
+        // The plain straight-line estimate: leaning on it harder searches faster but lets the corridor
+        // wander off the straight line, which string pulling cannot mend.
         _open.Push(to, cost + Vector2.Distance(entry, target));
     }
 

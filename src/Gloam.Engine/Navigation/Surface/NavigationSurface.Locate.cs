@@ -17,6 +17,9 @@ internal sealed partial class NavigationSurface
     /// <summary>The nearest point of the surface within <paramref name="maxDistance"/>, by straight distance.</summary>
     public SurfacePoint Nearest(Vector3 point, float maxDistance, int mask) => Search(point, maxDistance, maxDistance, mask, standing: false);
 
+    /// <summary>The nearest point, by straight distance and at any distance, of the floors of one region.</summary>
+    public SurfacePoint NearestInRegion(Vector3 point, int region, int mask) => Search(point, float.MaxValue, float.MaxValue, mask, standing: false, region);
+
     /// <summary>The floor under a point in its own cell only, or none: what a ray needs to start from.</summary>
     public SurfacePoint StandingAt(Vector3 point, int mask)
     {
@@ -51,62 +54,113 @@ internal sealed partial class NavigationSurface
         return d <= vertical ? d * d : float.MaxValue;
     }
 
-    SurfacePoint Search(Vector3 point, float horizontal, float vertical, int mask, bool standing)
+    SurfacePoint Search(Vector3 point, float horizontal, float vertical, int mask, bool standing, int region = -1)
     {
         if (IsEmpty || !MathX.IsFinite(point) || !(horizontal >= 0)) return SurfacePoint.Nowhere;
-        var g = Grid;
-        var gx = g.GridX(point.X);
-        var gz = g.GridZ(point.Z);
-        var cx = (int)Math.Floor(gx);
-        var cz = (int)Math.Floor(gz);
-        var reach = (int)Math.Ceiling(Math.Min(horizontal / g.CellSize, Math.Max(g.Width, g.Depth))) + 1;
-        var limit = horizontal * horizontal + (standing ? vertical * vertical : 0f);
-        var best = -1;
-        var bestCost = float.MaxValue;
-        double bestX = 0, bestZ = 0;
-        for (var r = 0; r <= reach; r++)
+        var search = new RingSearch(this, point, horizontal, vertical, mask, standing, region);
+        return search.Run();
+    }
+
+    /// <summary>
+    /// Looks at the cells in square rings around a point's cell, from the first ring that meets the
+    /// grid outwards, until no farther ring can hold anything nearer than the best found.
+    /// </summary>
+    struct RingSearch
+    {
+        readonly NavigationSurface _surface;
+        readonly HeightGrid _g;
+        readonly Vector3 _point;
+        readonly double _gx, _gz;
+        readonly float _horizontal, _vertical, _flatLimit, _limit;
+        readonly int _mask, _region;
+        readonly bool _standing;
+        int _best;
+        float _bestCost;
+        double _bestX, _bestZ;
+
+        public RingSearch(NavigationSurface surface, Vector3 point, float horizontal, float vertical, int mask, bool standing, int region)
         {
-            // Every cell of ring r lies at least r - 1 cells away.
-            var ringNear = Math.Max(0, r - 1) * g.CellSize;
-            if (ringNear * ringNear > Math.Min(bestCost, limit)) break;
-            for (var z = cz - r; z <= cz + r; z++)
+            _surface = surface;
+            _g = surface.Grid;
+            _point = point;
+            _gx = _g.GridX(point.X);
+            _gz = _g.GridZ(point.Z);
+            _vertical = vertical;
+            _mask = mask;
+            _standing = standing;
+            _region = region;
+            var unbounded = horizontal >= float.MaxValue;
+            _flatLimit = unbounded ? float.MaxValue : horizontal * horizontal + 1e-6f;
+            _limit = unbounded ? float.MaxValue : horizontal * horizontal + (standing ? vertical * vertical : 0f) + 1e-6f;
+            _best = -1;
+            _bestCost = float.MaxValue;
+            _horizontal = horizontal;
+        }
+
+        public SurfacePoint Run()
+        {
+            var g = _g;
+            var cx = (int)Math.Clamp(Math.Floor(_gx), -1e8, 1e8);
+            var cz = (int)Math.Clamp(Math.Floor(_gz), -1e8, 1e8);
+            var outside = Math.Max(Math.Max(-cx, cx - (g.Width - 1)), Math.Max(-cz, cz - (g.Depth - 1)));
+            var farthest = Math.Max(Math.Max(Math.Abs(cx), Math.Abs(cx - g.Width)), Math.Max(Math.Abs(cz), Math.Abs(cz - g.Depth))) + 1;
+            var reach = _horizontal >= float.MaxValue ? farthest : (int)Math.Min(farthest, Math.Ceiling(_horizontal / g.CellSize) + 1);
+            for (var r = Math.Max(0, outside); r <= reach; r++)
             {
-                if (z < 0 || z >= g.Depth) continue;
-                var edgeRow = z == cz - r || z == cz + r;
-                for (var x = cx - r; x <= cx + r; x += edgeRow || r == 0 ? 1 : 2 * r)
+                // Every cell of ring r lies at least r - 1 cells away.
+                var ringNear = Math.Max(0, r - 1) * g.CellSize;
+                if (ringNear * ringNear > Math.Min(_bestCost, _limit)) break;
+                var zFrom = Math.Max(0, cz - r);
+                var zTo = Math.Min(g.Depth - 1, cz + r);
+                for (var z = zFrom; z <= zTo; z++)
                 {
-                    if (x < 0 || x >= g.Width) continue;
-                    var c = x + z * g.Width;
-                    var start = g.ColumnStart[c];
-                    var end = g.ColumnStart[c + 1];
-                    if (start == end) continue;
-                    var px = Math.Clamp(gx, x + CellInset, x + 1 - CellInset);
-                    var pz = Math.Clamp(gz, z + CellInset, z + 1 - CellInset);
-                    var hx = (float)((px - gx) * g.CellSize);
-                    var hz = (float)((pz - gz) * g.CellSize);
-                    var flat = hx * hx + hz * hz;
-                    if (flat > horizontal * horizontal + 1e-6f) continue;
-                    for (var s = start; s < end; s++)
+                    if (z == cz - r || z == cz + r)
                     {
-                        if (!NavigationAreas.Allows(mask, g.Area[s])) continue;
-                        float up;
-                        if (standing) up = StandingCost(s, point.Y, vertical);
-                        else
-                        {
-                            var dy = point.Y - g.Floor[s];
-                            up = dy * dy;
-                        }
-                        if (up == float.MaxValue) continue;
-                        var cost = flat + up;
-                        if (cost > limit + 1e-6f || cost >= bestCost) continue;
-                        best = s;
-                        bestCost = cost;
-                        bestX = px;
-                        bestZ = pz;
+                        var xTo = Math.Min(g.Width - 1, cx + r);
+                        for (var x = Math.Max(0, cx - r); x <= xTo; x++) Consider(x, z);
+                    }
+                    else
+                    {
+                        if (cx - r >= 0 && cx - r < g.Width) Consider(cx - r, z);
+                        if (cx + r >= 0 && cx + r < g.Width) Consider(cx + r, z);
                     }
                 }
             }
+            return _best < 0 ? SurfacePoint.Nowhere : new SurfacePoint(_best, _surface.PointOn(_best, _bestX, _bestZ));
         }
-        return best < 0 ? SurfacePoint.Nowhere : new SurfacePoint(best, PointOn(best, bestX, bestZ));
+
+        void Consider(int x, int z)
+        {
+            var g = _g;
+            var c = x + z * g.Width;
+            var start = g.ColumnStart[c];
+            var end = g.ColumnStart[c + 1];
+            if (start == end) return;
+            var px = Math.Clamp(_gx, x + CellInset, x + 1 - CellInset);
+            var pz = Math.Clamp(_gz, z + CellInset, z + 1 - CellInset);
+            var hx = (float)((px - _gx) * g.CellSize);
+            var hz = (float)((pz - _gz) * g.CellSize);
+            var flat = hx * hx + hz * hz;
+            if (flat > _flatLimit) return;
+            for (var s = start; s < end; s++)
+            {
+                if (!NavigationAreas.Allows(_mask, g.Area[s])) continue;
+                if (_region >= 0 && _surface.RegionOf(s) != _region) continue;
+                float up;
+                if (_standing) up = _surface.StandingCost(s, _point.Y, _vertical);
+                else
+                {
+                    var dy = _point.Y - g.Floor[s];
+                    up = dy * dy;
+                }
+                if (up == float.MaxValue) continue;
+                var cost = flat + up;
+                if (cost > _limit || cost >= _bestCost) continue;
+                _best = s;
+                _bestCost = cost;
+                _bestX = px;
+                _bestZ = pz;
+            }
+        }
     }
 }

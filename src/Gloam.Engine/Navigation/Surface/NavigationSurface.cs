@@ -20,6 +20,7 @@ internal sealed partial class NavigationSurface
 
     LinkEdge[] _linkEdges = NoLinks;
     int[] _linkStart;
+    readonly int[] _region;
 
     public NavigationSurface(HeightGrid grid, BakeSettings settings, Patch[] patches, int[] patchSpans, int[] spanPatch, Portal[] portals)
     {
@@ -30,11 +31,19 @@ internal sealed partial class NavigationSurface
         SpanPatch = spanPatch;
         Portals = portals;
         _linkStart = new int[patches.Length + 1];
+        _region = new int[patches.Length];
+        FindRegions();
     }
 
     public bool IsEmpty => Grid.Count == 0;
 
     public int PatchOf(int span) => SpanPatch[span];
+
+    /// <summary>
+    /// Which connected region a floor belongs to: floors of different regions have no way between them,
+    /// whatever the mask (a one-way link joins its two regions).
+    /// </summary>
+    public int RegionOf(int span) => _region[SpanPatch[span]];
 
     /// <summary>The link edges leaving a patch.</summary>
     public ReadOnlySpan<LinkEdge> LinksFrom(int patch) => _linkEdges.AsSpan(_linkStart[patch], _linkStart[patch + 1] - _linkStart[patch]);
@@ -57,6 +66,36 @@ internal sealed partial class NavigationSurface
         Array.Clear(_linkStart);
         foreach (var e in _linkEdges) _linkStart[e.From + 1]++;
         for (var i = 0; i < Patches.Length; i++) _linkStart[i + 1] += _linkStart[i];
+        FindRegions();
+    }
+
+    /// <summary>Numbers the connected regions of patches, through portals and links.</summary>
+    void FindRegions()
+    {
+        var n = Patches.Length;
+        var parent = new int[n];
+        for (var i = 0; i < n; i++) parent[i] = i;
+        for (var p = 0; p < n; p++)
+            foreach (var portal in PortalsOf(p)) Join(parent, p, portal.To);
+        foreach (var e in _linkEdges) Join(parent, e.From, e.To);
+        for (var i = 0; i < n; i++) _region[i] = Root(parent, i);
+
+        static int Root(int[] parent, int i)
+        {
+            while (parent[i] != i)
+            {
+                parent[i] = parent[parent[i]];
+                i = parent[i];
+            }
+            return i;
+        }
+
+        static void Join(int[] parent, int a, int b)
+        {
+            a = Root(parent, a);
+            b = Root(parent, b);
+            if (a != b) parent[Math.Max(a, b)] = Math.Min(a, b);
+        }
     }
 
     /// <summary>The floor of a patch under a point, the point pulled into the patch if it lies outside.</summary>
