@@ -49,6 +49,7 @@ public sealed partial class NavigationAgent
     bool Plan()
     {
         _replan = false;
+        _routeVersion = _service!.RouteVersion;
         if (_onLink)
         {
             var status = _service!.FindPath(Locate(_link.End), _destination, AreaMask, _path);
@@ -84,7 +85,7 @@ public sealed partial class NavigationAgent
         if (_onLink) CrossLink(dt);
         else
         {
-            if (_replan && _hasDestination) Plan();
+            if (_hasDestination && (_replan || _routeVersion != _service!.RouteVersion)) Plan();
             if (!_stopped && _path.IsFound && _corner < _path.CornerCount) Walk(dt);
             else
             {

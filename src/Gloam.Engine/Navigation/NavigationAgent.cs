@@ -54,6 +54,7 @@ public sealed partial class NavigationAgent : Component
     bool _hasDestination;
     bool _stopped;
     bool _replan;
+    int _routeVersion;
     int _corner;
     float _speedNow;
     Vector3 _velocity;
@@ -158,7 +159,7 @@ public sealed partial class NavigationAgent : Component
             _path.Clear();
             return false;
         }
-        if (_hasDestination && !_replan && _path.IsFound && Vector3.DistanceSquared(target, _destination) < 1e-6f) return true;
+        if (_hasDestination && !_replan && _path.IsFound && _routeVersion == _service!.RouteVersion && Vector3.DistanceSquared(target, _destination) < 1e-6f) return true;
         _destination = target;
         _hasDestination = true;
         return Plan();

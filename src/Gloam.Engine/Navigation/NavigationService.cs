@@ -38,6 +38,9 @@ public sealed partial class NavigationService : IFrameService
     /// <summary>Grows with every bake; agents re-place themselves when it changes.</summary>
     public int SurfaceVersion { get; private set; }
 
+    /// <summary>Grows with every bake and every change of links; agents plan their way again when it changes.</summary>
+    public int RouteVersion { get; private set; }
+
     /// <summary>The settings of the surface baked last.</summary>
     public BakeSettings Settings => Ready().Settings;
 
@@ -134,6 +137,8 @@ public sealed partial class NavigationService : IFrameService
     {
         if (geometry is Component { Enabled: false }) return;
         if (!geometry.IsStaticGeometry) return;
+        // A walker's own colliders (its body, its sensing sphere) are not part of the level.
+        if (geometry is Component { Entity: var owner } && owner.GetInParents<NavigationAgent>() is not null) return;
         var area = geometry.NavigationArea;
         byte code;
         if (area == NavigationAreas.NotWalkable) code = SolidHeightfield.NoArea;
@@ -188,6 +193,7 @@ public sealed partial class NavigationService : IFrameService
     void PlaceLinks()
     {
         _linksChanged = false;
+        RouteVersion++;
         var s = _surface;
         var edges = new List<LinkEdge>();
         foreach (var link in _links)

@@ -125,6 +125,21 @@ public class LinkTraversalTests
     }
 
     [Fact]
+    public void An_agent_held_short_of_a_gap_goes_on_by_itself_once_a_link_across_it_is_switched_on()
+    {
+        var (level, agent, link) = Gap();
+        link.Enabled = false;
+        Assert.True(agent.SetDestination(Goal));
+        Assert.Equal(PathStatus.Partial, agent.PathStatus);
+        level.World.RunSeconds(4);
+        Assert.True(agent.Entity.Position.X < -1.5f);
+        link.Enabled = true;
+        level.World.RunSeconds(6);
+        Assert.Equal(PathStatus.Complete, agent.PathStatus);
+        Assert.Equal(Goal.X, agent.Entity.Position.X, 0.05f);
+    }
+
+    [Fact]
     public void Switching_an_agent_off_on_a_link_leaves_it_there_and_it_stands_on_the_surface_when_switched_on()
     {
         var (level, agent, _) = Gap();

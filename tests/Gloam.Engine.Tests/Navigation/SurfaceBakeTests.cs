@@ -138,6 +138,26 @@ public class SurfaceBakeTests
         Assert.False(level.Navigation.HasWalkableSurface, what);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Geometry_on_an_agent_or_below_it_is_not_baked(bool onChild)
+    {
+        // An NPC with a body box and a wide sensing volume, standing in the middle of a floor.
+        var npc = new Entity("npc") { LocalPosition = new Vector3(0, 0, 0) };
+        npc.Add<NavigationAgent>();
+        var holder = npc;
+        if (onChild)
+        {
+            holder = new Entity("body");
+            npc.AttachChildRaw(holder);
+        }
+        holder.Add(new TestGeometry { Size = new Vector3(8, 2, 8) });
+        var level = new Level().Floor(20, 20).Add(npc).Load();
+        Assert.Equal(PathStatus.Complete, level.Path(new Vector3(-6, 0, 0), new Vector3(6, 0, 0)).Status);
+        Assert.Equal(12f, level.Path(new Vector3(-6, 0, 0), new Vector3(6, 0, 0)).Length, 0.01f);
+    }
+
     [Fact]
     public void An_area_index_from_the_geometry_is_kept_on_its_surface()
     {
