@@ -11,6 +11,9 @@ public sealed partial class NavigationAgent
 
     Vector3 Here => _onLink ? _linkPosition : _at.Position;
 
+    /// <summary>Settings that code may set to anything: below zero (or not a number) they count as zero.</summary>
+    static float AtLeastZero(float v) => v > 0 ? v : 0f;
+
     /// <summary>Puts the agent on the surface when it is new, or the surface was baked again; true when it stands on it.</summary>
     bool Placed()
     {
@@ -122,7 +125,7 @@ public sealed partial class NavigationAgent
     void Walk(float dt)
     {
         var remaining = RemainingDistance;
-        var left = remaining - MathF.Max(0f, StoppingDistance);
+        var left = remaining - AtLeastZero(StoppingDistance);
         var corners = _path.Corners;
         if (left <= 1e-4f)
         {
@@ -130,7 +133,7 @@ public sealed partial class NavigationAgent
             _desiredVelocity = Vector3.Zero;
             return;
         }
-        var top = MathF.Max(0f, Speed);
+        var top = AtLeastZero(Speed);
         var want = Acceleration > 0 ? MathF.Min(top, MathF.Sqrt(2f * Acceleration * left)) : top;
         _speedNow = Acceleration > 0 ? MathX.MoveTowards(_speedNow, want, Acceleration * dt) : want;
         var toCorner = corners[_corner] - _at.Position;
@@ -161,30 +164,6 @@ public sealed partial class NavigationAgent
         }
     }
 
-    void StartLink(NavigationLink link, Vector3 start, Vector3 end)
-    {
-        _onLink = true;
-        _link = new LinkCrossing(start, end, link);
-        _linkPosition = start;
-        _cornerAfterLink = _corner + 1;
-    }
-
-    void CrossLink(float dt)
-    {
-        _desiredVelocity = Vector3.Zero;
-        if (_stopped || !CrossesLinks) return;
-        var toEnd = _link.End - _linkPosition;
-        var gap = toEnd.Length();
-        var step = MathF.Max(0f, Speed) * dt;
-        _desiredVelocity = gap > 1e-6f ? toEnd / gap * Speed : Vector3.Zero;
-        if (step >= gap)
-        {
-            _linkPosition = _link.End;
-            CompleteLink();
-        }
-        else _linkPosition += toEnd / gap * step;
-    }
-
     void TurnObject(float dt)
     {
         if (!TurnsObject || dt <= 0) return;
@@ -195,7 +174,7 @@ public sealed partial class NavigationAgent
         // Already facing the way it walks: nothing to turn.
         if (Vector3.Dot(MathX.Rotate(now, Vector3.UnitZ), flat) >= MathF.Sqrt(flat.LengthSquared()) * 0.999999f) return;
         var want = MathX.LookRotation(flat);
-        var turned = MathX.RotateTowards(now, want, MathF.Max(0f, TurningSpeed) * dt);
+        var turned = MathX.RotateTowards(now, want, AtLeastZero(TurningSpeed) * dt);
         if (turned == now) return;
         var mine = e.TransformVersion == _writtenVersion;
         e.Rotation = turned;

@@ -63,11 +63,6 @@ public sealed partial class NavigationAgent : Component
     bool _warnedOff;
     bool _warnedPlacement;
 
-    bool _onLink;
-    LinkCrossing _link;
-    Vector3 _linkPosition;
-    int _cornerAfterLink;
-
     /// <summary>Where the agent is going; setting it is <see cref="SetDestination"/>.</summary>
     [NotInScene]
     public Vector3 Destination
@@ -98,6 +93,7 @@ public sealed partial class NavigationAgent : Component
     /// <summary>The path held (read only: copy its corners to keep them).</summary>
     public NavigationPath Path => _path;
 
+    /// <summary>Whether the agent is held where it is (<see cref="Stop"/>, <see cref="Resume"/>).</summary>
     [NotInScene]
     public bool IsStopped
     {
@@ -109,7 +105,7 @@ public sealed partial class NavigationAgent : Component
         }
     }
 
-    /// <summary>True once the agent stands on the walkable surface.</summary>
+    /// <summary>True while the agent stands on the walkable surface or crosses a link.</summary>
     public bool IsOnSurface => _onLink || (IsActiveAndEnabled && Placed());
 
     /// <summary>How the agent moved in the last frame, in metres per second.</summary>
@@ -130,11 +126,6 @@ public sealed partial class NavigationAgent : Component
             WriteObject();
         }
     }
-
-    public bool IsOnLink => _onLink;
-
-    /// <summary>The link being crossed, with its ends; not valid while on the surface.</summary>
-    public LinkCrossing CurrentLink => _onLink ? _link : default;
 
     /// <summary>
     /// Sets where to go and computes the path there at once. True when a path was found (complete or
@@ -220,17 +211,6 @@ public sealed partial class NavigationAgent : Component
         WriteObject();
         if (_hasDestination) Plan();
         return true;
-    }
-
-    /// <summary>Ends the crossing of the current link: the agent stands at its end and walks on.</summary>
-    public void CompleteLink()
-    {
-        if (!_onLink) return;
-        _onLink = false;
-        _at = Locate(_link.End);
-        _corner = _cornerAfterLink;
-        if (!_at.IsValid) _path.Clear();
-        WriteObject();
     }
 
     protected internal override void OnEnabled()

@@ -108,19 +108,4 @@ public sealed class NavigationPath
         var t = len > 0 ? Math.Clamp(Vector3.Dot(b - a, ac) / len, 0f, 1f) : 0f;
         return Vector3.Distance(b, a + ac * t);
     }
-
-    internal void CopyFrom(NavigationPath other)
-    {
-        Clear();
-        if (_corners.Length < other._count)
-        {
-            _corners = new Vector3[other._corners.Length];
-            _links = new NavigationLink?[other._corners.Length];
-        }
-        _count = other._count;
-        Array.Copy(other._corners, _corners, _count);
-        Array.Copy(other._links, _links, _count);
-        Status = other.Status;
-        MeasureTail();
-    }
 }

@@ -147,6 +147,28 @@ public class AgentTests
         Assert.Equal(6f - where.Z, agent.RemainingDistance, 0.02f);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 120f, 0f)]
+    [InlineData(-2f, 120f, 0f)]
+    [InlineData(3.5f, float.NaN, 0f)]
+    [InlineData(3.5f, 120f, float.NaN)]
+    [InlineData(3.5f, 120f, -1f)]
+    public void Settings_that_code_sets_out_of_range_count_as_zero_and_break_nothing(float speed, float turning, float stopping)
+    {
+        var level = Floor();
+        var agent = level.Agent(-5, 0);
+        level.Load();
+        agent.SetDestination(East);
+        agent.Speed = speed;
+        agent.TurningSpeed = turning;
+        agent.StoppingDistance = stopping;
+        level.World.RunSeconds(5);
+        Assert.True(MathX.IsFinite(agent.Entity.Position));
+        Assert.True(MathX.IsFinite(agent.Entity.Rotation));
+        Assert.Equal(agent.Speed > 0 ? 0f : 10f, agent.RemainingDistance, 0.02f);
+        Assert.Equal(0, level.World.Log.Count(Gloam.Engine.Diagnostics.LogLevel.Error));
+    }
+
     [Fact]
     public void A_switched_off_agent_refuses_a_destination_and_says_so_once()
     {

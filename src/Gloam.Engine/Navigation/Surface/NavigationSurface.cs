@@ -120,6 +120,4 @@ internal sealed partial class NavigationSurface
 
     /// <summary>The world point at grid coordinates on a floor.</summary>
     public Vector3 PointOn(int span, double gx, double gz) => new(Grid.WorldX(gx), Grid.HeightAt(span, gx, gz), Grid.WorldZ(gz));
-
-    public Vector3 PointOn(int span, float x, float z) => PointOn(span, Grid.GridX(x), Grid.GridZ(z));
 }
