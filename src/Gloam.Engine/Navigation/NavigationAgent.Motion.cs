@@ -14,16 +14,27 @@ public sealed partial class NavigationAgent
     /// <summary>Settings that code may set to anything: below zero (or not a number) they count as zero.</summary>
     static float AtLeastZero(float v) => v > 0 ? v : 0f;
 
-    /// <summary>Puts the agent on the surface when it is new, or the surface was baked again; true when it stands on it.</summary>
+    /// <summary>
+    /// Puts the agent on the surface when it is new or the surface was baked again, and tries again
+    /// whenever an agent that found no surface has its object moved; true when it stands on it.
+    /// </summary>
     bool Placed()
     {
         var service = _service;
         if (service is null) return false;
         var surface = service.Surface;
-        if (_surfaceVersion == service.SurfaceVersion) return _at.IsValid || _onLink;
-        _surfaceVersion = service.SurfaceVersion;
-        _onLink = false;
-        _speedNow = 0;
+        if (_surfaceVersion == service.SurfaceVersion)
+        {
+            if (_at.IsValid || _onLink) return true;
+            if (Entity.TransformVersion == _placementTried) return false;
+        }
+        else
+        {
+            _surfaceVersion = service.SurfaceVersion;
+            _onLink = false;
+            _speedNow = 0;
+        }
+        _placementTried = Entity.TransformVersion;
         if (surface.IsEmpty)
         {
             _at = SurfacePoint.Nowhere;

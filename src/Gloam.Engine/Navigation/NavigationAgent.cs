@@ -60,6 +60,7 @@ public sealed partial class NavigationAgent : Component
     Vector3 _velocity;
     Vector3 _desiredVelocity;
     int _writtenVersion = -1;
+    int _placementTried = -1;
     bool _warnedOff;
     bool _warnedPlacement;
 
@@ -201,7 +202,8 @@ public sealed partial class NavigationAgent : Component
     /// <summary>Puts the agent (and its object) on the surface at a point near <paramref name="position"/>, off any link; a destination is planned afresh from there.</summary>
     public bool Warp(Vector3 position)
     {
-        if (!MathX.IsFinite(position) || !IsActiveAndEnabled || !Placed()) return false;
+        if (!MathX.IsFinite(position) || !IsActiveAndEnabled) return false;
+        Placed();
         var to = _service!.Surface.Locate(position, AreaMask);
         if (!to.IsValid) return false;
         _at = to;
@@ -219,6 +221,7 @@ public sealed partial class NavigationAgent : Component
         _service.Register(this);
         _surfaceVersion = -1;
         _writtenVersion = -1;
+        _placementTried = -1;
     }
 
     protected internal override void OnDisabled()

@@ -197,6 +197,24 @@ public class AgentTests
         Assert.Single(level.World.Log.Lines, l => l.Text.Contains("is not on a walkable surface"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_agent_that_found_no_surface_stands_on_it_once_code_moves_or_warps_it_there(bool warp)
+    {
+        var level = Floor();
+        var agent = level.Agent(40, 0);
+        level.Load();
+        level.World.Run(2);
+        Assert.False(agent.IsOnSurface);
+        var onFloor = new Vector3(-5, 0, 3);
+        if (warp) Assert.True(agent.Warp(onFloor));
+        else agent.Entity.Position = onFloor;
+        Assert.True(agent.SetDestination(East));
+        Assert.True(agent.IsOnSurface);
+        Assert.Equal(Vector3.Distance(onFloor, East), agent.RemainingDistance, 0.02f);
+    }
+
     [Fact]
     public void An_agent_put_down_above_the_floor_stands_on_it()
     {
