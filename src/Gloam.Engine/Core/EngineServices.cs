@@ -6,6 +6,7 @@ internal static class EngineServices
     public static void Install(World world)
     {
         // Physics, navigation, animation and audio add themselves here, one line each.
+        world.AddService(new Physics.PhysicsWorld());
         world.AddService(new Rendering.RenderWorld());
         world.AddService(new Display.DisplaySettings());
         world.AddService(new Interface.Widgets.WidgetSystem());

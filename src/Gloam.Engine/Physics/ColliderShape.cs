@@ -1,0 +1,37 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Gloam.Engine.Physics;
+
+/// <summary>
+/// One convex piece of a collider inside the simulation, placed in the frame of the body that
+/// carries it. Knowing its collider lets every query and contact go straight back to the component.
+/// </summary>
+internal abstract class ColliderShape : RigidBodyShape
+{
+    public readonly Collider Owner;
+
+    /// <summary>Placement in the carrying body's frame.</summary>
+    public Vector3 LocalPosition;
+    public Quaternion LocalRotation = Quaternion.Identity;
+
+    protected ColliderShape(Collider owner)
+    {
+        Owner = owner;
+    }
+
+    /// <summary>The farthest point along <paramref name="direction"/>, in the shape's own frame.</summary>
+    protected abstract Vector3 Support(Vector3 direction);
+
+    public override void SupportMap(in JVector direction, out JVector result)
+    {
+        var d = Vector3.Transform(direction.ToV(), Quaternion.Conjugate(LocalRotation));
+        result = (Vector3.Transform(Support(d), LocalRotation) + LocalPosition).ToJ();
+    }
+
+    public override void GetCenter(out JVector point) => point = LocalPosition.ToJ();
+
+    /// <summary>Half-size of the shape's box in its own frame, for mass and bounds.</summary>
+    public abstract Vector3 HalfExtents { get; }
+}

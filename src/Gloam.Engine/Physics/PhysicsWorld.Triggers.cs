@@ -1,0 +1,111 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Gloam.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // Overlaps of the last step and of this one, each sorted by the pair's creation order.
+    readonly List<TriggerPair> _triggerPairs = new();
+    readonly List<TriggerPair> _triggerFound = new();
+    readonly List<IDynamicTreeProxy> _candidates = new();
+
+    readonly record struct TriggerPair(Collider A, Collider B);
+
+    sealed class TriggerPairOrder : IComparer<TriggerPair>
+    {
+        public static readonly TriggerPairOrder Instance = new();
+
+        public int Compare(TriggerPair x, TriggerPair y)
+        {
+            var a = x.A.order.CompareTo(y.A.order);
+            return a != 0 ? a : x.B.order.CompareTo(y.B.order);
+        }
+    }
+
+    /// <summary>
+    /// Every collider overlapping a trigger, found near each trigger only; the change against the
+    /// last step becomes enter, stay and exit events.
+    /// </summary>
+    void FindTriggerPairs()
+    {
+        _triggerFound.Clear();
+        for (var i = 0; i < _triggers.Count; i++)
+        {
+            var t = _triggers[i];
+            if (t.pieces.Count == 0) continue;
+            var box = BoxOf(t);
+            _candidates.Clear();
+            Tree.Query(_candidates, in box);
+            for (var k = 0; k < _candidates.Count; k++)
+            {
+                if (_candidates[k] is not ColliderShape s) continue;
+                var o = s.Owner;
+                if (ReferenceEquals(o, t) || o.physics != this || SameCarrier(t, o)) continue;
+                // Two triggers: the one made first finds the pair.
+                if (o.IsTrigger && o.order < t.order) continue;
+                if (Ignores(t, o) || !Overlaps(t, s)) continue;
+                _triggerFound.Add(t.order < o.order ? new TriggerPair(t, o) : new TriggerPair(o, t));
+            }
+        }
+        if (_triggerFound.Count > 1)
+        {
+            _triggerFound.Sort(TriggerPairOrder.Instance);
+            var w = 1;
+            for (var r = 1; r < _triggerFound.Count; r++)
+                if (_triggerFound[r] != _triggerFound[w - 1]) _triggerFound[w++] = _triggerFound[r];
+            _triggerFound.RemoveRange(w, _triggerFound.Count - w);
+        }
+
+        int oi = 0, ni = 0;
+        while (oi < _triggerPairs.Count || ni < _triggerFound.Count)
+        {
+            var cmp = oi >= _triggerPairs.Count ? 1 : ni >= _triggerFound.Count ? -1 : TriggerPairOrder.Instance.Compare(_triggerPairs[oi], _triggerFound[ni]);
+            if (cmp < 0)
+            {
+                var p = _triggerPairs[oi++];
+                _events.Add(new ContactEvent(ContactKind.TriggerExit, p.A, p.B, null));
+            }
+            else if (cmp > 0)
+            {
+                var p = _triggerFound[ni++];
+                _events.Add(new ContactEvent(ContactKind.TriggerEnter, p.A, p.B, null));
+            }
+            else
+            {
+                var p = _triggerFound[ni++];
+                oi++;
+                _events.Add(new ContactEvent(ContactKind.TriggerStay, p.A, p.B, null));
+            }
+        }
+        _triggerPairs.Clear();
+        _triggerPairs.AddRange(_triggerFound);
+    }
+
+    static JBoundingBox BoxOf(Collider c)
+    {
+        var box = c.pieces[0].WorldBoundingBox;
+        for (var i = 1; i < c.pieces.Count; i++)
+        {
+            var b = c.pieces[i].WorldBoundingBox;
+            JBoundingBox.CreateMerged(in box, in b, out box);
+        }
+        return box;
+    }
+
+    /// <summary>True when a piece of <paramref name="t"/> overlaps <paramref name="s"/>.</summary>
+    static bool Overlaps(Collider t, ColliderShape s)
+    {
+        var sb = s.RigidBody;
+        var sBox = s.WorldBoundingBox;
+        for (var i = 0; i < t.pieces.Count; i++)
+        {
+            var p = t.pieces[i];
+            var pBox = p.WorldBoundingBox;
+            if (JBoundingBox.Disjoint(in pBox, in sBox)) continue;
+            var pb = p.RigidBody;
+            if (NarrowPhase.Overlap(p, s, pb.Orientation, sb.Orientation, pb.Position, sb.Position)) return true;
+        }
+        return false;
+    }
+}
