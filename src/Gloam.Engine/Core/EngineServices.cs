@@ -10,5 +10,6 @@ internal static class EngineServices
         world.AddService(new Rendering.RenderWorld());
         world.AddService(new Display.DisplaySettings());
         world.AddService(new Interface.Widgets.WidgetSystem());
+        world.AddService(new Physics.TapService());
     }
 }

@@ -82,7 +82,7 @@ public sealed class GameHost
         ScriptedInput? script = null;
         if (events is not null)
         {
-            script = new ScriptedInput(world, events);
+            script = new ScriptedInput(world, events) { TapLocator = world.Service<Physics.TapService>() };
             world.Input.AddFeeder(script);
         }
         return new GameHost(world, settings, script, options);

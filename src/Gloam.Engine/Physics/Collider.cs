@@ -28,6 +28,15 @@ public abstract class Collider : Component, INavigationGeometry
     internal int registryIndex = -1;
     internal int triggerIndex = -1;
 
+    /// <summary>Set once code has moved the collider's object since it joined the simulation.</summary>
+    internal bool moved;
+
+    /// <summary>
+    /// Can it come and go? Carried by a body, a character controller, or moved by code at least once.
+    /// Two colliders that both stay where the scene put them never visit each other's triggers.
+    /// </summary>
+    internal bool Movable => host is not null || this is CharacterController || moved;
+
     /// <summary>True for a volume that reports overlaps and blocks nothing.</summary>
     [SceneName("isTrigger")]
     public bool IsTrigger
@@ -99,9 +108,6 @@ public abstract class Collider : Component, INavigationGeometry
 
     /// <summary>A settings change that the pieces must follow at the next sync.</summary>
     internal void MarkPlacementDirty() => placementDirty = true;
-
-    /// <summary>The world transform's parts, as the simulation needs them.</summary>
-    internal static Vector3 AbsScale(Vector3 s) => Vector3.Abs(s);
 
     /// <summary>Eight corners of a local box taken to world space and boxed again.</summary>
     internal static Bounds BoxAround(Vector3 center, Vector3 half, Matrix4x4 m)

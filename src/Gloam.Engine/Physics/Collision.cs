@@ -5,23 +5,31 @@ namespace Gloam.Engine.Physics;
 
 /// <summary>
 /// A contact between two solid colliders, as one of them sees it. Passed to the collision calls;
-/// the engine refreshes the same record at every step of one contact, so keep what you need, not the record.
+/// the engine refreshes the same record at every step of one contact and reuses it for later ones, so keep what you need, not the record.
 /// </summary>
 public sealed class Collision
 {
     internal readonly List<ContactPoint> points = new();
 
-    internal Collision(Collider own, Collider other)
+    internal Collision()
+    {
+        ThisCollider = null!;
+        Collider = null!;
+    }
+
+    internal void Reset(Collider own, Collider other)
     {
         ThisCollider = own;
         Collider = other;
+        RelativeVelocity = default;
+        points.Clear();
     }
 
     /// <summary>The receiver's own collider in this contact.</summary>
-    public Collider ThisCollider { get; }
+    public Collider ThisCollider { get; private set; }
 
     /// <summary>The other collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; }
 
     /// <summary>The object that carries the other collider.</summary>
     public Entity Entity => Collider.Entity;

@@ -1,13 +1,25 @@
 namespace Gloam.Engine.Physics;
 
-/// <summary>Two solid colliders in contact, and the record each side is handed.</summary>
-internal sealed class CollisionPair(Collider a, Collider b)
+/// <summary>Two solid colliders in contact, and the record each side is handed. Reused once the contact ends.</summary>
+internal sealed class CollisionPair
 {
-    public readonly Collider A = a;
-    public readonly Collider B = b;
-    public readonly Collision ForA = new(a, b);
-    public readonly Collision ForB = new(b, a);
+    public Collider A = null!;
+    public Collider B = null!;
+    public readonly Collision ForA = new();
+    public readonly Collision ForB = new();
     public long Created;
     public long Seen;
     public bool Awake;
+
+    public CollisionPair Reset(Collider a, Collider b, long step)
+    {
+        A = a;
+        B = b;
+        ForA.Reset(a, b);
+        ForB.Reset(b, a);
+        Created = step;
+        Seen = 0;
+        Awake = false;
+        return this;
+    }
 }

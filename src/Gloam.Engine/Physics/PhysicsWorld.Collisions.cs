@@ -7,6 +7,7 @@ public sealed partial class PhysicsWorld
 {
     readonly Dictionary<(long, long), CollisionPair> _collisionPairs = new();
     readonly List<CollisionPair> _collisionList = new();
+    readonly Stack<CollisionPair> _freePairs = new();
 
     sealed class CollisionPairOrder : IComparer<CollisionPair>
     {
@@ -40,6 +41,7 @@ public sealed partial class PhysicsWorld
             if (p.Seen == _stepCount) continue;
             _collisionPairs.Remove(PairKey(p.A, p.B));
             _collisionList.RemoveAt(i);
+            _freePairs.Push(p);
         }
     }
 
@@ -59,7 +61,7 @@ public sealed partial class PhysicsWorld
             var key = (a.order, b.order);
             if (!_collisionPairs.TryGetValue(key, out var pair))
             {
-                pair = new CollisionPair(a, b) { Created = _stepCount };
+                pair = (_freePairs.Count > 0 ? _freePairs.Pop() : new CollisionPair()).Reset(a, b, _stepCount);
                 var relative = VelocityOf(b) - VelocityOf(a);
                 pair.ForA.RelativeVelocity = relative;
                 pair.ForB.RelativeVelocity = -relative;

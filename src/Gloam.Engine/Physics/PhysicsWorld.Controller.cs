@@ -79,21 +79,28 @@ public sealed partial class PhysicsWorld
         var p = start;
         var lifted = 0f;
         if (rise + step > 0) lifted = Sweep(cc, ref p, Vector3.UnitY, rise + step, ref flags, out _, out _);
-        if (side.LengthSquared() > 0) Slide(cc, ref p, side, ref flags);
+        var footLimit = start.Y - cc.HalfSegment - cc.ScaledRadius + cc.StepOffset;
+        if (side.LengthSquared() > 0) Slide(cc, ref p, side, footLimit, ref flags);
         var stepGained = MathF.Max(0, lifted - rise);
         var down = stepGained + fall;
         if (down > 0)
         {
-            Sweep(cc, ref p, -Vector3.UnitY, down, ref flags, out var hit, out var normal);
-            if (hit && stepGained > 0 && normal.Y < cc.CosSlope) steppedWell = false;
+            Sweep(cc, ref p, -Vector3.UnitY, down, ref flags, out var hit, out var normal, out var point);
+            // A step lands on ground no higher than the step height, flat enough to stand on.
+            if (hit && stepGained > 0 && (point.Y > footLimit + 0.01f || (normal.Y < cc.CosSlope && !FlatBeyond(cc, point, normal))))
+                steppedWell = false;
         }
         return p;
     }
 
     /// <summary>Straight along <paramref name="dir"/> up to <paramref name="distance"/>, stopping a skin short of what is hit.</summary>
-    float Sweep(CharacterController cc, ref Vector3 p, Vector3 dir, float distance, ref CollisionFlags flags, out bool hit, out Vector3 normal)
+    float Sweep(CharacterController cc, ref Vector3 p, Vector3 dir, float distance, ref CollisionFlags flags, out bool hit, out Vector3 normal) =>
+        Sweep(cc, ref p, dir, distance, ref flags, out hit, out normal, out _);
+
+    float Sweep(CharacterController cc, ref Vector3 p, Vector3 dir, float distance, ref CollisionFlags flags, out bool hit, out Vector3 normal, out Vector3 point)
     {
         normal = Vector3.Zero;
+        point = Vector3.Zero;
         hit = Cast(cc, p, dir, distance, out var h);
         if (!hit)
         {
@@ -103,13 +110,14 @@ public sealed partial class PhysicsWorld
         var travel = MathF.Max(0, MathF.Min(distance, h.Distance - cc.SkinWidth));
         p += dir * travel;
         normal = h.Normal;
+        point = h.Point;
         flags |= Classify(normal, cc.CosSlope);
         Record(cc, h);
         return travel;
     }
 
     /// <summary>Collide and slide: each hit takes away the part of the motion that goes into the surface.</summary>
-    void Slide(CharacterController cc, ref Vector3 p, Vector3 motion, ref CollisionFlags flags)
+    void Slide(CharacterController cc, ref Vector3 p, Vector3 motion, float footLimit, ref CollisionFlags flags)
     {
         var remaining = motion;
         var cos = cc.CosSlope;
@@ -129,8 +137,9 @@ public sealed partial class PhysicsWorld
             var n = h.Normal;
             flags |= Classify(n, cos);
             remaining = dir * (len - travel);
-            // Ground too steep to walk counts as a wall: the slide may not climb it.
-            if (n.Y < cos && n.Y > -0.01f)
+            // Ground too steep to walk counts as a wall: the slide may not climb it. So does the rim
+            // of a ledge higher than a step, which the capsule's round foot touches at a slant.
+            if ((n.Y < cos && n.Y > -0.01f) || (n.Y >= cos && IsHighRim(cc, h.Point, n, footLimit)))
             {
                 var flat = new Vector3(n.X, 0, n.Z);
                 if (flat.LengthSquared() > 1e-8f) n = Vector3.Normalize(flat);
@@ -138,6 +147,37 @@ public sealed partial class PhysicsWorld
             var into = Vector3.Dot(remaining, n);
             if (into < 0) remaining -= n * into;
         }
+    }
+
+    /// <summary>
+    /// Landing on a ledge's rim gives a slanted normal although the ledge is flat: a short ray just
+    /// past the touching point tells a rim (flat beyond) from a steep slope (steep beyond).
+    /// </summary>
+    bool FlatBeyond(CharacterController cc, Vector3 point, Vector3 normal)
+    {
+        var across = new Vector3(-normal.X, 0, -normal.Z);
+        if (across.LengthSquared() < 1e-8f) return true;
+        return Probe(cc, point, normal, out var surface) && surface.Y >= cc.CosSlope;
+    }
+
+    /// <summary>The normal of the surface just past a touching point, seen from straight above.</summary>
+    bool Probe(CharacterController cc, Vector3 point, Vector3 normal, out Vector3 surface)
+    {
+        surface = Vector3.Zero;
+        var across = new Vector3(-normal.X, 0, -normal.Z);
+        if (across.LengthSquared() < 1e-8f) return false;
+        across = Vector3.Normalize(across);
+        Begin(~0, TriggerQuery.Ignore, cc);
+        var origin = point + across * 0.02f + Vector3.UnitY * 0.05f;
+        if (!Tree.RayCast(origin.ToJ(), (-Vector3.UnitY).ToJ(), 0.1f, _rayPre, _rayPost, out _, out var n, out _)) return false;
+        surface = n.ToV();
+        return true;
+    }
+
+    bool IsHighRim(CharacterController cc, Vector3 point, Vector3 normal, float footLimit)
+    {
+        if (point.Y <= footLimit || !Probe(cc, point, normal, out var surface)) return false;
+        return surface.Y > normal.Y + 0.05f;
     }
 
     static CollisionFlags Classify(Vector3 n, float cos) =>

@@ -64,14 +64,9 @@ public sealed partial class PhysicsWorld
             if (!ReferenceEquals(p.A, c) && !ReferenceEquals(p.B, c)) continue;
             _collisionPairs.Remove(PairKey(p.A, p.B));
             _collisionList.RemoveAt(i);
+            _freePairs.Push(p);
         }
     }
-
-    static readonly Comparison<ContactEvent> EventOrder = static (x, y) =>
-    {
-        var a = x.A.order.CompareTo(y.A.order);
-        return a != 0 ? a : x.B.order.CompareTo(y.B.order);
-    };
 
     internal long StepCount => _stepCount;
 
@@ -80,6 +75,4 @@ public sealed partial class PhysicsWorld
         if (a.host is not null && ReferenceEquals(a.host, b.host)) return true;
         return a.host is null && b.host is null && ReferenceEquals(a.entity, b.entity);
     }
-
-    internal static Entity? CarrierEntity(Collider c) => c.host?.entity ?? c.entity;
 }

@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld
             var v = c.Entity.TransformVersion;
             if (v == c.syncedVersion && !c.placementDirty) continue;
             var resized = c.placementDirty;
+            if (v != c.syncedVersion) c.moved = true;
             c.syncedVersion = v;
             c.placementDirty = false;
             if (resized && c is MeshCollider)

@@ -42,6 +42,7 @@ public sealed partial class PhysicsWorld
                 if (_candidates[k] is not ColliderShape s) continue;
                 var o = s.Owner;
                 if (ReferenceEquals(o, t) || o.physics != this || SameCarrier(t, o)) continue;
+                if (!t.Movable && !o.Movable) continue;
                 // Two triggers: the one made first finds the pair.
                 if (o.IsTrigger && o.order < t.order) continue;
                 if (Ignores(t, o) || !Overlaps(t, s)) continue;

@@ -96,6 +96,7 @@ public sealed partial class PhysicsWorld : IFrameService
         _triggerPairs.Clear();
         _collisionPairs.Clear();
         _collisionList.Clear();
+        _freePairs.Clear();
         _sim.Clear();
     }
 

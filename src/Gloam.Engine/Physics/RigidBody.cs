@@ -130,6 +130,7 @@ public sealed class RigidBody : Component
         }
     }
 
+    [NotInScene]
     public Vector3 Velocity
     {
         get => body?.Velocity.ToV() ?? _velocity;
@@ -141,6 +142,7 @@ public sealed class RigidBody : Component
         }
     }
 
+    [NotInScene]
     public Vector3 AngularVelocity
     {
         get => body?.AngularVelocity.ToV() ?? _angularVelocity;

@@ -83,4 +83,24 @@ public class CollisionTests
         Assert.True(ball.Position.Y < -1);
         Assert.Empty(log.Calls);
     }
+
+    [Fact]
+    public void A_shot_body_meets_a_character_controller_and_both_sides_hear_of_it()
+    {
+        var w = Worlds.New();
+        var player = new Gloam.Engine.Core.Entity("Player");
+        player.Add<CharacterController>().Center = new Vector3(0, 1, 0);
+        var playerLog = player.Add<ContactLog>();
+        w.Attach(player);
+        var shot = w.Ball("Shot", new Vector3(-5, 1, 0), 0.1f);
+        var body = shot.Body(0.1f);
+        body.UseGravity = false;
+        body.Velocity = new Vector3(20, 0, 0);
+        var shotLog = shot.Add<ContactLog>();
+        w.Run(30);
+        Assert.Equal("collision-enter:Player", shotLog.Calls[0]);
+        Assert.Equal("collision-enter:Shot", playerLog.Calls[0]);
+        Assert.Equal(20f, shotLog.RelativeVelocities[0].Length(), 1f);
+        Assert.True(shot.Position.X < -0.4f, "the controller stands in the way");
+    }
 }

@@ -152,4 +152,21 @@ public class RigidBodyMotionTests
         w.Run(10);
         Assert.True(MathF.Abs(v - b.Velocity.Y) < 0.01f, $"{v} then {b.Velocity.Y}");
     }
+
+    [Fact]
+    public void Removing_a_body_leaves_its_collider_standing_where_its_object_is()
+    {
+        var w = Worlds.New();
+        var e = w.Box("Crate", new Vector3(0, 5, 0), Vector3.One);
+        var b = e.Body();
+        w.Run(10);
+        w.Remove(b);
+        w.Run(1);
+        var y = e.Position.Y;
+        w.Run(20);
+        Assert.Equal(y, e.Position.Y);
+        Assert.Null(e.Get<BoxCollider>()!.AttachedRigidBody);
+        Assert.True(w.P().Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal(10 - (y + 0.5f), hit.Distance, 0.02f);
+    }
 }

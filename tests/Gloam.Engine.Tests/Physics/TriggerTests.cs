@@ -154,4 +154,20 @@ public class TriggerTests
         Assert.Empty(log.Calls);
         Assert.NotEmpty(visitor.Get<ContactLog>()!.Calls);
     }
+
+    [Fact]
+    public void A_trigger_resting_on_scenery_that_never_moves_reports_nothing_until_the_scenery_is_moved()
+    {
+        var w = Worlds.New();
+        var floor = w.Floor();
+        var floorLog = floor.Add<ContactLog>();
+        var zone = w.Box("Zone", new Vector3(0, 0.5f, 0), Vector3.One, trigger: true);
+        var log = zone.Add<ContactLog>();
+        w.Run(5);
+        Assert.Empty(log.Calls);
+        floor.Position += new Vector3(0, 0.1f, 0);
+        w.Run(1);
+        Assert.Equal(["trigger-enter:Floor"], log.Calls);
+        Assert.Equal(["trigger-enter:Zone"], floorLog.Calls);
+    }
 }
