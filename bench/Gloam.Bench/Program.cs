@@ -8,3 +8,4 @@ bool Want(string name) => only.Count == 0 || only.Contains(name);
 if (Want("core")) CoreBench.Run(report);
 if (Want("desktop")) DesktopBench.Run(report);
 if (Want("physics")) PhysicsBench.Run(report);
+if (Want("animation")) AnimationBench.Run(report);

@@ -11,5 +11,7 @@ internal static class EngineServices
         world.AddService(new Display.DisplaySettings());
         world.AddService(new Interface.Widgets.WidgetSystem());
         world.AddService(new Physics.TapService());
+        world.AddService(new Animation.AnimationService());
+        world.AddService(new Audio.SoundService());
     }
 }

@@ -32,7 +32,10 @@ public interface IFrameService
     /// <summary>Input slot: once at the start of the frame. Animation and audio: once with the frame time.</summary>
     void Advance(float deltaTime);
 
-    /// <summary>Physics slot: one fixed step of simulation followed by its contact calls.</summary>
+    /// <summary>
+    /// Physics slot: one fixed step of simulation followed by its contact calls. Services of the other
+    /// slots hear it after the simulation, for work that keeps step with physics.
+    /// </summary>
     void PhysicsStep(float fixedStep) { }
 
     /// <summary>The old scene is going: drop everything of it.</summary>

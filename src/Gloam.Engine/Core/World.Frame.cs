@@ -79,6 +79,9 @@ public sealed partial class World
             Walk<PhysicsStepCall>(_physicsSteps);
             foreach (var s in _services)
                 if (s.Slot == ServiceSlot.Physics) s.PhysicsStep(step);
+            // Services that keep step with physics (clips animated with physics) follow the simulation.
+            foreach (var s in _services)
+                if (s.Slot != ServiceSlot.Physics) s.PhysicsStep(step);
             sequencer.ResumePhysicsWaits();
         }
         finally
