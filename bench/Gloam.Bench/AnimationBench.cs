@@ -73,7 +73,7 @@ public static class AnimationBench
         for (var i = 0; i < count; i++)
         {
             var e = new Entity("Creature" + i) { LocalPosition = new Vector3(i % 32, 0, i / 32) };
-            e.AttachChildRaw(new Entity("Model"));
+            new Entity("Model").SetParent(e);
             var p = e.Add<ClipPlayer>();
             p.clips.Add(walk);
             p.clips.Add(idle);
@@ -103,7 +103,7 @@ public static class AnimationBench
         public SoundClip? Knock;
         public int Phase;
 
-        protected internal override void FrameStep()
+        protected override void FrameStep()
         {
             var frame = (int)(World.Time.FrameCount + Phase);
             if (frame % 50 == 0) Player!.CrossFade(frame % 100 == 0 ? "walk" : "idle");

@@ -278,7 +278,7 @@ public class SoundSourceTests
     public void Without_a_listener_the_main_camera_hears()
     {
         var w = Worlds.New();
-        var (cam, _) = w.Spawn<Rendering.Camera>("camera");
+        var (cam, _) = w.Spawn<Gloam.Engine.Rendering.Camera>("camera");
         cam.Position = new Vector3(0, 0, 10);
         var (e, s) = w.Spawn<SoundSource>("bell");
         (s.spatial, s.rollOff, s.minDistance, s.maxDistance) = (true, RollOff.Linear, 0f, 20f);
