@@ -1,0 +1,22 @@
+using Gloam.Engine.Core;
+
+namespace Gloam.Game.Player.Locks;
+
+/// <summary>The puzzles a container knows how to connect, looked for on a template or its copy.</summary>
+internal static class LockPuzzles
+{
+    /// <summary>
+    /// The first of the puzzles a container connects, in this order: the kit's lockpick lock,
+    /// <see cref="ZorvsafeLock"/>, the kit's bomb lock, <see cref="ZorvpanelLock"/>. Null for any other.
+    /// </summary>
+    public static ILockPuzzle? Known(Entity e)
+    {
+        if (KitLock.On(e, KitLock.Kind.Lockpick) is { } pick) return pick;
+        if (e.Get<ZorvsafeLock>() is { } safe) return safe;
+        if (KitLock.On(e, KitLock.Kind.Bomb) is { } bomb) return bomb;
+        return e.Get<ZorvpanelLock>();
+    }
+
+    /// <summary>Any of the game's puzzles on the object, known to the container or not.</summary>
+    public static ILockPuzzle? Any(Entity e) => Known(e) ?? e.Get<ILockPuzzle>();
+}
