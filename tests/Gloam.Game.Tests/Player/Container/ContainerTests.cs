@@ -101,13 +101,10 @@ public class ContainerTests
             c.locked = false;
             c.activateFunctions.Add(new ActivateFunctions { reciever = c.Entity, functionName = "AnimateContainer" });
         });
-        var clips = rig.Box.Add<Engine.Animation.ClipPlayer>();
-        clips.playOnEnable = false;
-        clips.AddClip(new Engine.Animation.MotionClip("Take 001", 1f));
         rig.W.Run(2);
         rig.Tap();
         Assert.Equal(AllOn, rig.View);
-        Assert.True(clips.IsPlaying("Take 001"));
+        Assert.True(rig.Clips.IsPlaying("Take 001"));
         Assert.Equal(["opened"], rig.Ear.Clips);
     }
 

@@ -30,6 +30,7 @@ public sealed class LockRig
     public Entity Box { get; }
     public Zorvcontainer Container { get; }
     public MessageProbe Probe { get; }
+    public Engine.Animation.ClipPlayer Clips { get; }
     public Earshot Ear { get; }
 
     public LockRig(int seed = 1, Action<Zorvcontainer>? configure = null, bool startInside = true)
@@ -68,6 +69,9 @@ public sealed class LockRig
         Container.soundLocked = Locked;
         Container.soundActivate = Opened;
         Probe = Box.Add<MessageProbe>();
+        Clips = Box.Add<Engine.Animation.ClipPlayer>();
+        Clips.playOnEnable = false;
+        Clips.AddClip(new Engine.Animation.MotionClip("Take 001", 1f));
         configure?.Invoke(Container);
         W.Attach(Box);
     }

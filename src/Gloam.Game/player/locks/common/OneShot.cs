@@ -21,6 +21,6 @@ internal static class OneShot
         source.PlayOneShot(clip, volume);
     }
 
-    /// <summary>Stops everything the object's source plays.</summary>
-    public static void StopAll(Component owner) => owner.Entity.Get<SoundSource>()?.Stop();
+    /// <summary>Stops the object's own sound; one-shots already playing (a last click) play to their end.</summary>
+    public static void StopOwn(Component owner) => owner.Entity.Get<SoundSource>()?.StopOwnSound();
 }

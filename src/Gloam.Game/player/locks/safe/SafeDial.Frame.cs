@@ -145,7 +145,7 @@ public abstract partial class SafeDial
         if (!touchDial)
         {
             if (h != 0) DialRotate();
-            else if (lockState != 2 && Entity.Get<SoundSource>() is { IsPlaying: true } source) source.Stop();
+            else if (lockState != 2 && Entity.Get<SoundSource>() is { IsPlaying: true } source) source.StopOwnSound();
             return;
         }
         if (DialTouchMotion(input, touches) is { } x && x != 0) DialRotate();

@@ -85,7 +85,7 @@ public abstract partial class SafeDial : Component, ILockPuzzle
     protected override void Start()
     {
         controlsType = Controls.Touch(this);
-        PlayerCamera = World.FindWithTag("Suka")?.Get<Camera>();
+        PlayerCamera = PlayerCameraFinder.Find(World, activator);
         StartUp();
         if (randomHotspot && hotspotObject is not null && Entity.Get<BoxCollider>() is { } face)
         {

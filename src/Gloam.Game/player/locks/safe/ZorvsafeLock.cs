@@ -28,7 +28,7 @@ public sealed class ZorvsafeLock : SafeDial
 
     protected override IEnumerator<Wait> Unlock()
     {
-        OneShot.StopAll(this);
+        OneShot.StopOwn(this);
         OneShot.Play(this, soundUnlock);
         yield return Wait.Seconds(1);
         ShowContainer();
@@ -39,7 +39,7 @@ public sealed class ZorvsafeLock : SafeDial
     /// <summary>Sets the container's fail messages off; nothing in the safe starts it.</summary>
     public IEnumerator<Wait> Fail()
     {
-        OneShot.StopAll(this);
+        OneShot.StopOwn(this);
         OneShot.Play(this, soundFail);
         yield return Wait.Seconds(1);
         ShowContainer();

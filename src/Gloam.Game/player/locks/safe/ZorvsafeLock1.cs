@@ -40,7 +40,7 @@ public sealed class ZorvsafeLock1 : SafeDial
 
     protected override IEnumerator<Wait> Unlock()
     {
-        OneShot.StopAll(this);
+        OneShot.StopOwn(this);
         OneShot.Play(this, soundUnlock);
         yield return Wait.Seconds(1);
         // The opening clip and sound of the container play on its own object, so it is shown first.
