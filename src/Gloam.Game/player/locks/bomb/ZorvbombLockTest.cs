@@ -1,3 +1,4 @@
+using Gloam.Kits.Locks;
 using Gloam.Engine.Animation;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
@@ -88,7 +89,7 @@ public sealed partial class ZorvbombLockTest : Component, ILockPuzzle
 
     Entity? ILockPuzzle.LockParent { get => lockParent; set => lockParent = value; }
     Entity? ILockPuzzle.Activator { get => activator; set => activator = value; }
-    string ILockPuzzle.RequiredTool => requiredTool;
+    string ILockPuzzle.RequiredTool { get => requiredTool; set => requiredTool = value ?? ""; }
     int ILockPuzzle.RequiredToolIndex { get => requiredToolIndex; set => requiredToolIndex = value; }
 
     static ZorvbombLockTest() => ResetClassWide();

@@ -1,4 +1,5 @@
 using Gloam.Engine.Core;
+using Gloam.Kits.Locks;
 
 namespace Gloam.Game.Player.Locks;
 
@@ -9,14 +10,9 @@ internal static class LockPuzzles
     /// The first of the puzzles a container connects, in this order: the kit's lockpick lock,
     /// <see cref="ZorvsafeLock"/>, the kit's bomb lock, <see cref="ZorvpanelLock"/>. Null for any other.
     /// </summary>
-    public static ILockPuzzle? Known(Entity e)
-    {
-        if (KitLock.On(e, KitLock.Kind.Lockpick) is { } pick) return pick;
-        if (e.Get<ZorvsafeLock>() is { } safe) return safe;
-        if (KitLock.On(e, KitLock.Kind.Bomb) is { } bomb) return bomb;
-        return e.Get<ZorvpanelLock>();
-    }
+    public static ILockPuzzle? Known(Entity e) =>
+        (ILockPuzzle?)e.Get<LockpickLock>() ?? (ILockPuzzle?)e.Get<ZorvsafeLock>() ?? (ILockPuzzle?)e.Get<BombLock>() ?? e.Get<ZorvpanelLock>();
 
-    /// <summary>Any of the game's puzzles on the object, known to the container or not.</summary>
+    /// <summary>Any lock puzzle on the object, known to the container or not.</summary>
     public static ILockPuzzle? Any(Entity e) => Known(e) ?? e.Get<ILockPuzzle>();
 }

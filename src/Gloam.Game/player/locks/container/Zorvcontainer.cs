@@ -3,6 +3,7 @@ using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Physics;
 using Gloam.Engine.Rendering;
+using Gloam.Kits.Locks;
 
 namespace Gloam.Game.Player.Locks;
 
@@ -14,7 +15,7 @@ namespace Gloam.Game.Player.Locks;
 /// Every activation first takes away the player's camera and the HUD buttons' colliders; the
 /// puzzle's exit, or <see cref="AnimateContainer"/> in the activate list, gives them back.
 /// </summary>
-public sealed partial class Zorvcontainer : Component
+public sealed partial class Zorvcontainer : Component, ILockContainer
 {
     /// <summary>A touch released sooner than this after it began is a tap, in seconds.</summary>
     public const float TapTime = 0.3f;
@@ -52,6 +53,8 @@ public sealed partial class Zorvcontainer : Component
     public string controlsType = "";
     /// <summary>Game time in seconds at which the current touch began.</summary>
     public float timeSinceTap;
+
+    bool ILockContainer.Locked { get => locked; set => locked = value; }
 
     static Zorvcontainer() => ResetClassWide();
 

@@ -1,3 +1,4 @@
+using Gloam.Kits.Locks;
 using System.Numerics;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
@@ -73,7 +74,7 @@ public abstract partial class SafeDial : Component, ILockPuzzle
 
     Entity? ILockPuzzle.LockParent { get => lockParent; set => lockParent = value; }
     Entity? ILockPuzzle.Activator { get => activator; set => activator = value; }
-    string ILockPuzzle.RequiredTool => requiredTool;
+    string ILockPuzzle.RequiredTool { get => requiredTool; set => requiredTool = value ?? ""; }
     int ILockPuzzle.RequiredToolIndex { get => requiredToolIndex; set => requiredToolIndex = value; }
 
     /// <summary>The number under the dial's mark now.</summary>
