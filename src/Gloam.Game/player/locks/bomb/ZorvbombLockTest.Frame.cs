@@ -75,7 +75,7 @@ public sealed partial class ZorvbombLockTest
         if (camera is not null)
         {
             var ray = camera.ScreenPointToRay(World.Input.PointerPosition);
-            if (World.Physics().Raycast(ray, out hit, RayLength) && hit.Entity.CompareTag(WireTag)) aimed = hit.Entity;
+            if (World.Physics().Raycast(ray, out hit, RayLength, Layers.DefaultMask & camera.cullingMask) && hit.Entity.CompareTag(WireTag)) aimed = hit.Entity;
         }
         if (aimed is null)
         {

@@ -18,7 +18,7 @@ public sealed partial class ZorvpanelLock
         var pixel = touch ? input.GetTouch(0).Position : input.PointerPosition;
         if (Component.IsNullOrGone(cameraObject)) return;
         var ray = cameraObject!.ScreenPointToRay(pixel);
-        if (!World.Physics().Raycast(ray, out var hit, RayLength) || !hit.Entity.CompareTag(SlotTag)) return;
+        if (!World.Physics().Raycast(ray, out var hit, RayLength, Layers.DefaultMask & cameraObject.cullingMask) || !hit.Entity.CompareTag(SlotTag)) return;
         currentSlot = hit.Entity;
         var tapped = touch ? input.GetTouch(0).Phase == TouchPhase.Began : input.GetButtonDown("Fire1");
         if (!tapped) return;

@@ -1,3 +1,4 @@
+using Gloam.Engine.Core;
 using System.Numerics;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Input;
@@ -90,7 +91,7 @@ public abstract partial class SafeDial
         var camera = ViewCamera;
         if (camera is null) return;
         var ray = camera.ScreenPointToRay(pixel);
-        if (!World.Physics().Raycast(ray, out var hit, RayLength) || hit.Entity != Entity) return;
+        if (!World.Physics().Raycast(ray, out var hit, RayLength, Layers.DefaultMask & camera.cullingMask) || hit.Entity != Entity) return;
         if (stethoscope is not null)
         {
             stethoscope.Position = hit.Point + new Vector3(0, 0, 0.02f);
