@@ -12,6 +12,7 @@ namespace Gloam.Desktop.Audio;
 internal sealed class SoundOutput : IDisposable
 {
     public const string NoDeviceLine = "sound: no sound device could be opened; the game plays silent";
+    public const string DeviceLine = "sound: playing through the default sound device";
 
     ISoundDevice? _device;
     VoiceMatcher? _matcher;
@@ -33,7 +34,7 @@ internal sealed class SoundOutput : IDisposable
         }
         _device = device;
         _matcher = new VoiceMatcher(device, world.Log);
-        world.Log.Info("sound: playing through the default sound device");
+        world.Log.Info(DeviceLine);
     }
 
     /// <summary>After each frame: start, stop and change what the world says is audible.</summary>
