@@ -28,6 +28,7 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice
         public FrameCursor Cursor;
         public bool Drained;
         public bool Held;
+        public bool Started;
     }
 
     readonly List<Slot> _slots = new();
@@ -58,6 +59,12 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice
     /// <summary>Streams opened so far (playing or waiting to be reused).</summary>
     public int StreamCount => _slots.Count;
 
+    /// <summary>Refills handed to the device so far, one per half-stream of samples.</summary>
+    public long Refills { get; private set; }
+
+    /// <summary>True once a voice that does not loop has been given all its samples.</summary>
+    public bool Drained(int voice) => Busy(voice) is { Drained: true };
+
     public int Start(ClipSamples clip, float clipTime, in VoiceMix mix)
     {
         var i = FreeSlot(clip.Rate, clip.Channels);
@@ -66,10 +73,11 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice
         s.Clip = clip;
         s.Cursor = new FrameCursor(clip, clipTime, mix.Loop);
         s.Drained = false;
+        s.Started = false;
         s.Held = Mix(s, mix);
-        Fill(s);
-        Raylib.PlayAudioStream(s.Stream);
-        if (s.Held) Raylib.PauseAudioStream(s.Stream);
+        // A voice held from its start is not given to raylib until it moves: playing and pausing it
+        // at once would let the mixer take a slice of it in between.
+        if (!s.Held) Begin(s);
         return i;
     }
 
@@ -79,22 +87,42 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice
         s.Cursor.Loop = mix.Loop;
         if (mix.Loop) s.Drained = false;
         var hold = Mix(s, mix);
-        if (hold && !s.Held) Raylib.PauseAudioStream(s.Stream);
-        else if (!hold && s.Held) Raylib.ResumeAudioStream(s.Stream);
+        if (hold && !s.Held && s.Started) Raylib.PauseAudioStream(s.Stream);
+        else if (!hold && s.Held)
+        {
+            if (s.Started) Raylib.ResumeAudioStream(s.Stream);
+            else Begin(s);
+        }
         s.Held = hold;
     }
 
     public void Stop(int voice)
     {
         if (Busy(voice) is not { } s) return;
-        Raylib.StopAudioStream(s.Stream);
+        if (s.Started && s.Held)
+        {
+            // Raylib leaves a paused stream as it is when told to stop, with its old samples queued
+            // for the next voice; it is resumed, silenced, so that the stop empties it.
+            Raylib.SetAudioStreamVolume(s.Stream, 0f);
+            Raylib.ResumeAudioStream(s.Stream);
+        }
+        if (s.Started) Raylib.StopAudioStream(s.Stream);
+        s.Held = false;
+        s.Started = false;
         s.Clip = null;
     }
 
     public void Feed()
     {
         foreach (var s in _slots)
-            if (s.Clip is not null) Fill(s);
+            if (s.Clip is not null && s.Started) Fill(s);
+    }
+
+    void Begin(Slot s)
+    {
+        Fill(s);
+        Raylib.PlayAudioStream(s.Stream);
+        s.Started = true;
     }
 
     Slot? Busy(int voice) => voice >= 0 && voice < _slots.Count && _slots[voice].Clip is not null ? _slots[voice] : null;
@@ -138,6 +166,7 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice
                 break;
             }
             fixed (short* p = _scratch) Raylib.UpdateAudioStream(s.Stream, p, frames);
+            Refills++;
         }
     }
 

@@ -43,3 +43,21 @@ public sealed class NeedsSoundDeviceFactAttribute : FactAttribute
         else if (!MachineHasDevice.Value) Skip = "no sound device on this machine (usual under Xvfb); the tests that capture the program's sound cover the device's path";
     }
 }
+
+/// <summary>A test that opens a captured sound device in this process: skipped, saying why, where that cannot be done.</summary>
+public sealed class NeedsCaptureHereFactAttribute : FactAttribute
+{
+    public NeedsCaptureHereFactAttribute()
+    {
+        if (SoundCapture.WhyNotHere is { } reason) Skip = reason;
+    }
+}
+
+/// <summary>A table of cases that open a captured sound device in this process: skipped, saying why, where that cannot be done.</summary>
+public sealed class NeedsCaptureHereTheoryAttribute : TheoryAttribute
+{
+    public NeedsCaptureHereTheoryAttribute()
+    {
+        if (SoundCapture.WhyNotHere is { } reason) Skip = reason;
+    }
+}

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using Gloam.Desktop.Audio;
 
 namespace Gloam.Desktop.Tests.Support;
 
@@ -30,6 +31,35 @@ public sealed class SoundCapture : IDisposable
         !DesktopRunner.HasDisplay ? DesktopRunner.NoDisplayReason :
         !OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out _) ? "no ALSA library to capture the program's sound with (Linux only)" :
         null;
+
+    /// <summary>Why this process cannot open the capture as its own device, or null when it can.</summary>
+    public static string? WhyNotHere =>
+        !OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out _) ? "no ALSA library to capture sound with (Linux only)" : null;
+
+    /// <summary>Opens the capture as this process's sound device.</summary>
+    internal RaylibSoundDevice OpenHere()
+    {
+        // ALSA reads its configuration from the process's own environment when a device opens.
+        Native.setenv("ALSA_CONFIG_PATH", Config, 1);
+        try
+        {
+            Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
+            return RaylibSoundDevice.TryOpen() ?? throw new InvalidOperationException("the capture device did not open");
+        }
+        finally
+        {
+            Native.unsetenv("ALSA_CONFIG_PATH");
+        }
+    }
+
+    static class Native
+    {
+        [DllImport("libc")]
+        public static extern int setenv(string name, string value, int overwrite);
+
+        [DllImport("libc")]
+        public static extern int unsetenv(string name);
+    }
 
     string Config => Path.Combine(_dir, "asound.conf");
 
