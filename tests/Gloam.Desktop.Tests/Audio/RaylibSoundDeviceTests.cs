@@ -154,4 +154,30 @@ public class RaylibSoundDeviceTests
             Assert.Equal(3, rest.Count(v => v < 0));
         });
     }
+
+    [NeedsCaptureHereFact]
+    public void Feeding_playing_voices_allocates_nothing()
+    {
+        Capture(device =>
+        {
+            var loop = Tone((0.05, 1000));
+            device.Start(loop, 0f, Flat with { Loop = true });
+            device.Start(loop, 0.02f, Flat with { Loop = true, Pan = 0.5f });
+            device.Start(Tone((0.5, 440)), 0f, Flat);
+            device.Feed();
+            var start = device.Refills;
+
+            long allocated = 0;
+            for (var i = 0; i < 20_000 && device.Refills < start + 30; i++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                device.Feed();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                Thread.Sleep(1);
+            }
+
+            Assert.True(device.Refills >= start + 30, "the device stopped taking samples");
+            Assert.Equal(0, allocated);
+        });
+    }
 }
