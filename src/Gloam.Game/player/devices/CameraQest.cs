@@ -33,7 +33,7 @@ public sealed class CameraQest : Component
     /// <summary>Bound to the camcorder's pick-up.</summary>
     public void picap1()
     {
-        StepSound.OneShot(this, Sound, SaundClose, 1f, nameof(Sound));
+        DeviceSound.OneShot(this, Sound, SaundClose, 1f, nameof(Sound));
         SceneSwitches.Hide(this, CameraPicap, nameof(CameraPicap));
         SceneSwitches.Hide(this, CameraOBJ, nameof(CameraOBJ));
         SceneSwitches.Show(this, DoorExitPicap, nameof(DoorExitPicap));
@@ -47,7 +47,7 @@ public sealed class CameraQest : Component
     {
         SceneSwitches.Show(this, NextLevel, nameof(NextLevel));
         SceneSwitches.Hide(this, DoorExitPicap, nameof(DoorExitPicap));
-        StepSound.OneShot(this, Sound, SaundDoor, 1f, nameof(Sound));
+        DeviceSound.OneShot(this, Sound, SaundDoor, 1f, nameof(Sound));
     }
 
     IEnumerator<Wait> Hint()

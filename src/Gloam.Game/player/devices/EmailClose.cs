@@ -12,7 +12,7 @@ public sealed class EmailClose : Component
 
     public void close()
     {
-        StepSound.OneShot(this, Sound, SaundClose, 0.5f, nameof(Sound));
+        DeviceSound.OneShot(this, Sound, SaundClose, 0.5f, nameof(Sound));
         SceneSwitches.Hide(this, Mail, nameof(Mail));
     }
 }

@@ -45,7 +45,7 @@ public sealed class PCQest : Component
     /// <summary>Bound to the e-mail's close button.</summary>
     public void close()
     {
-        StepSound.OneShot(this, Sound, SaundClose, 1f, nameof(Sound));
+        DeviceSound.OneShot(this, Sound, SaundClose, 1f, nameof(Sound));
         SceneSwitches.Hide(this, MailRU, nameof(MailRU));
         SceneSwitches.Hide(this, MailENG, nameof(MailENG));
         SceneSwitches.Hide(this, PCVideo, nameof(PCVideo));

@@ -43,8 +43,8 @@ public sealed class AmnesiaEffect : Component
 
     void Switch(bool on, SoundClip? sound)
     {
-        CameraEffects.Set<DrunkVision>(this, PlayerCamera, on, nameof(PlayerCamera));
+        ViewEffects.Set<DrunkVision>(this, PlayerCamera, on, nameof(PlayerCamera));
         SceneSwitches.Set(this, SaundSerdce, on, nameof(SaundSerdce));
-        StepSound.Play(this, SaundEffect, sound, nameof(SaundEffect));
+        DeviceSound.Play(this, SaundEffect, sound, nameof(SaundEffect));
     }
 }

@@ -56,7 +56,7 @@ public sealed class CameraEffect : Component
 
     void Switch(bool on)
     {
-        CameraEffects.Set<TvNoise>(this, PlayerCamera, on, nameof(PlayerCamera));
+        ViewEffects.Set<TvNoise>(this, PlayerCamera, on, nameof(PlayerCamera));
         SceneSwitches.Set(this, Serdce, on, nameof(Serdce));
     }
 }

@@ -89,14 +89,14 @@ public sealed class StaminaRun : Component
     {
         Player!.Run.TryStop();
         availableRunTime = 0f;
-        CameraEffects.Set<Blur>(this, PlayerCamera, true, nameof(PlayerCamera));
-        StepSound.Play(this, SaundEffect, Zvuk, nameof(SaundEffect));
+        ViewEffects.Set<Blur>(this, PlayerCamera, true, nameof(PlayerCamera));
+        DeviceSound.Play(this, SaundEffect, Zvuk, nameof(SaundEffect));
         StartSequence(TestSequence());
     }
 
     IEnumerator<Engine.Timing.Wait> TestSequence()
     {
         yield return Engine.Timing.Wait.Seconds(RestRate);
-        CameraEffects.Set<Blur>(this, PlayerCamera, false, nameof(PlayerCamera));
+        ViewEffects.Set<Blur>(this, PlayerCamera, false, nameof(PlayerCamera));
     }
 }

@@ -32,7 +32,7 @@ public sealed class TriggerEffect : Component
 
     void Switch(bool on)
     {
-        CameraEffects.Set<Blur>(this, PlayerCamera, on, nameof(PlayerCamera));
+        ViewEffects.Set<Blur>(this, PlayerCamera, on, nameof(PlayerCamera));
         SceneSwitches.Set(this, Serdce, on, nameof(Serdce));
     }
 }

@@ -8,7 +8,7 @@ namespace Gloam.Game.Player;
 /// it once over whatever plays, so a second one does not cut the first; a plain play starts the
 /// source's clip over. An empty clip is silent; a missing source is logged once.
 /// </summary>
-internal static class StepSound
+internal static class DeviceSound
 {
     public static void OneShot(Component owner, SoundSource? source, SoundClip? clip, float volume, string sourceField)
     {

@@ -5,7 +5,7 @@ using Gloam.Engine.Rendering;
 namespace Gloam.Game.Player;
 
 /// <summary>Switches an image effect on the camera object a component names (the player camera).</summary>
-internal static class CameraEffects
+internal static class ViewEffects
 {
     public static void Set<T>(Component owner, Entity? camera, bool on, string field) where T : ImageEffect
     {
