@@ -86,6 +86,16 @@ def breath(seconds, seed, pitch):
     return out
 
 
+def ring():
+    out = []
+    for i in frames(2.0):
+        t = i / RATE
+        on = t < 1.0 and (t % 0.25) < 0.2
+        tone = math.sin(2 * math.pi * 440 * t) + math.sin(2 * math.pi * 480 * t)
+        out.append(tone * 0.3 if on else 0.0)
+    return out
+
+
 def tv_static():
     rng = random.Random(4)
     out = []
@@ -104,3 +114,4 @@ if __name__ == "__main__":
     write("exhausted.wav", breath(1.0, 3, 0.25))
     write("gasp.wav", breath(0.5, 5, 0.4))
     write("tv_static.wav", tv_static())
+    write("ring.wav", ring())
