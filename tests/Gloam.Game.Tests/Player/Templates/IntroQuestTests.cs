@@ -36,7 +36,7 @@ public class IntroQuestTests
         w.RunSeconds(35);
         Assert.True(Shown(w, "Wexu/Canvas/Pause"));
         Assert.True(Shown(w, $"{Quest}/Hints/Computer"));
-        Assert.False(Shown(w, $"{Quest}/Hints/Phone"));
+        Assert.False(Shown(w, $"{Quest}/CallBlock"));
         w.RunSeconds(3);
         Assert.Null(w.FindByPath($"{Quest}/Call"));
 
@@ -74,13 +74,14 @@ public class IntroQuestTests
         var prefs = PreferenceStore.InMemory(new Engine.Diagnostics.Log());
         prefs.SetInt("NewLeng", 1);
         var w = DemoScenes.Load("PlayerDemo", prefs);
+        Assert.True(Shown(w, $"{Quest}/Phone/Hint/Text/RU"));
+        Assert.False(Shown(w, $"{Quest}/Phone/Hint/Text/ENG"));
 
         w.Tap($"{Quest}/Phone");
         w.RunSeconds(6);
 
         Assert.True(Shown(w, $"{Quest}/Call/BG/Text2/RU"));
         Assert.False(Shown(w, $"{Quest}/Call/BG/Text2/ENG"));
-        Assert.True(Shown(w, $"{Quest}/Hints/Phone/RU"));
     }
 
     [Fact]
