@@ -24,6 +24,9 @@ public sealed class CharacterMotor : Component
     /// <summary>Scales every maximum speed; 1 walks.</summary>
     public float speedMultiplier = 1f;
 
+    /// <summary>Downward speed in units a second that keeps a grounded walker on the ground.</summary>
+    const float GroundPress = 0.5f;
+
     /// <summary>Units per second squared.</summary>
     public float gravity = 20f;
 
@@ -60,8 +63,9 @@ public sealed class CharacterMotor : Component
 
         if (_controller.IsGrounded && !_jumping)
         {
-            // Pressed against the ground so that walking down a slope or a step keeps contact.
-            _verticalSpeed = -1f;
+            // Pressed against the ground so that walking down a slope or a step keeps contact; gently
+            // enough that a walk into a crate meets it head-on rather than coming down onto it.
+            _verticalSpeed = -GroundPress;
             if (canControl && jumpEnabled && World.Input.GetButtonDown("Jump"))
             {
                 _verticalSpeed = MathF.Sqrt(2f * MathF.Max(0, gravity) * MathF.Max(0, jumpHeight));

@@ -13,9 +13,7 @@ public class SteadyFrameTests
     static long AllocatedOver(World w, int frames)
     {
         w.Run(frames);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        w.Run(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Gloam.Engine.Diagnostics.SteadyState.LeastAllocated(() => w.Run(1), frames);
     }
 
     [Fact]

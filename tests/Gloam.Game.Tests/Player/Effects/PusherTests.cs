@@ -130,4 +130,20 @@ public class PusherTests
         Assert.Equal(0f, crate.Position.X, 0.05f);
         Assert.True(w.PlayerRoot().Position.Z < crate.Position.Z, "the player stays behind it");
     }
+
+    [Fact]
+    public void The_player_walking_into_a_loose_crate_pushes_it_along()
+    {
+        var room = new PlayerRoom();
+        room.PlayerComponents.Add("""{ "type": "FPSInteraction" }""");
+        room.After.Add(PlayerRoom.Box("Crate", 0, 0.5f, 2.5f, 1, extra: """, { "type": "RigidBody" }"""));
+        var w = room.Load();
+        var crate = w.FindByName("Crate")!;
+        w.Run(20);
+        var start = crate.Position.Z;
+        w.Input.KeyDown("W");
+        w.RunSeconds(2);
+        w.Input.KeyUp("W");
+        Assert.True(crate.Position.Z > start + 0.5f, $"the crate stayed at z = {crate.Position.Z} (from {start})");
+    }
 }
