@@ -12,13 +12,14 @@ namespace Gloam.Game.Tests.Player.Support;
 /// </summary>
 public sealed class GazeRig
 {
-    public World W { get; } = GameWorlds.New();
+    public World W { get; }
     public Entity Viewer { get; }
     public Entity Eye { get; }
     public Game.Player.Look Look { get; }
 
-    public GazeRig(float updateTime = 0.5f)
+    public GazeRig(float updateTime = 0.5f, World? world = null)
     {
+        W = world ?? GameWorlds.New();
         Viewer = new Entity("Player");
         Eye = new Entity("Eye");
         Eye.SetParent(Viewer);
