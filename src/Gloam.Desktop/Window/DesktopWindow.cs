@@ -97,7 +97,15 @@ internal sealed class DesktopWindow
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         if (renderer.Frame is { } f)
+        {
+            // Copied, not blended: where translucent widgets left the frame's alpha below 1 the
+            // picture would otherwise darken towards the black behind it.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(f.Texture.Texture, f.Source, new Rectangle(Offset.X, Offset.Y, f.Width * Scale, f.Height * Scale), Vector2.Zero, 0, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         Raylib.EndDrawing();
     }
 
