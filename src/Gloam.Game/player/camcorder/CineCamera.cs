@@ -92,17 +92,39 @@ public sealed partial class CineCamera : Component
 
     public bool CanRecord => !isActive && batteryHolder.Count > 0;
 
+    public override string? CheckSceneValues() =>
+        gui.recordButton is null or Gloam.Engine.Interface.Widgets.Button or Kits.Hud.HudButton
+            ? null
+            : $"gui.recordButton must be a button or the HUD's camcorder button, not {gui.recordButton.SceneTypeName}";
+
     protected override void Wake()
     {
         if (IsNullOrGone(instance)) instance = this;
     }
+
+    /// <summary>The player camera object's tag, and the HUD camcorder button's: what an unset reference falls back to.</summary>
+    public const string PlayerCameraTag = "Suka";
+    public const string CamcorderButtonTag = "Suka2";
 
     protected override void Start()
     {
         EnsureLoaded();
         m_source = Entity.Get<SoundSource>();
         if (m_source is null) SceneObjects.Missing(this, "audio source on the camcorder's object");
+        FindDefaults();
         gui.Init(this);
+    }
+
+    /// <summary>
+    /// A camcorder placed with the player and the HUD works without wiring: an unset player camera is
+    /// the object tagged "Suka", an unset camcorder button and record button the HUD's "Suka2".
+    /// </summary>
+    void FindDefaults()
+    {
+        if (PlayerCamera is null) PlayerCamera = World.FindWithTag(PlayerCameraTag);
+        if (ButtonCamera is null) ButtonCamera = World.FindWithTag(CamcorderButtonTag);
+        if (gui.recordButton is null && ButtonCamera is { IsGone: false } button)
+            gui.recordButton = (Component?)button.Get<Kits.Hud.HudButton>() ?? button.Get<Gloam.Engine.Interface.Widgets.Button>();
     }
 
     /// <summary>Puts the battery at the back of the queue.</summary>

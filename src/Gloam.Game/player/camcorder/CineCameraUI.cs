@@ -2,6 +2,7 @@ using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Interface.Widgets;
 using Gloam.Engine.Scenes;
+using Gloam.Kits.Hud;
 
 namespace Gloam.Game.Player;
 
@@ -19,7 +20,9 @@ public sealed class CineCameraUI
     public Label? batteryCounter;
     public Label? timerText;
     public Label? recordText;
-    public Button? recordButton;
+
+    /// <summary>The record button: a widget button, or the HUD's camcorder button (a kit HUD button).</summary>
+    public Component? recordButton;
 
     /// <summary>The time span last shown.</summary>
     [NotInScene]
@@ -34,8 +37,18 @@ public sealed class CineCameraUI
     public void Init(CineCamera camera)
     {
         _camera = camera;
-        if (recordButton is null) Missing(nameof(recordButton));
-        else recordButton.AddListener(ChangeRecordState);
+        switch (recordButton)
+        {
+            case Button b:
+                b.AddListener(ChangeRecordState);
+                break;
+            case HudButton h:
+                h.AddListener(ChangeRecordState);
+                break;
+            default:
+                Missing(nameof(recordButton));
+                break;
+        }
         SetRecordText(start);
         UpdateBatteryCount(camera.BatteryCount);
         SetActive(false);
