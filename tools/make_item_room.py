@@ -36,6 +36,8 @@ def room(width=8, depth=10, light=0.5):
         block("WallSouth", [0, 1.5, -half_d - 0.5], [width, 3, 1], [0.36, 0.35, 0.34]),
         {"name": "Bulb", "position": [0, 2.9, -1], "components": [
             {"type": "Light", "intensity": 1.4 * light, "range": 7, "color": [1, 0.85, 0.65]}]},
+        {"name": "DoorLamp", "position": [0, 2.7, 3.6], "components": [
+            {"type": "Light", "intensity": 1.2 * light, "range": 5, "color": [0.9, 0.85, 1]}]},
     ]
 
 
@@ -67,7 +69,7 @@ def player_and_hud():
 def item_room():
     depth = 10
     slot1 = {"path": "Canvas/Panel/Row/Slot1", "type": "InentarPlayer", "TriggerInSet": {"ref": "keyDoor/Hinge/Leaf/KeyUse"}}
-    objects = room(depth=depth, light=0.55) + north_wall(depth, [-1.8, 1.8]) + player_and_hud()
+    objects = room(depth=depth, light=1.0) + north_wall(depth, [-1.8, 1.8]) + player_and_hud()
     # The key slot's group is the door's KeyUse: the other slots hide it when they are chosen.
     hud = objects[-1]["children"][0]
     hud["set"] += [slot1,
