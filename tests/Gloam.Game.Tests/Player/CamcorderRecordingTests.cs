@@ -151,6 +151,38 @@ public class CamcorderRecordingTests
     }
 
     [Fact]
+    public void Hiding_the_camcorder_while_recording_ends_the_recording_so_nothing_is_left_half_on()
+    {
+        var rig = new CamcorderRig().Place(batteries: 1);
+        rig.StartRecording();
+        rig.W.RunSeconds(1f);
+
+        rig.Root.SetActive(false);
+        rig.W.RunSeconds(1f);
+        rig.Root.SetActive(true);
+        rig.W.Run(1);
+
+        Assert.False(rig.Camera.isActive);
+        Assert.Equal((false, true), (rig.Effect<NightVision>().Enabled, rig.Effect<ColorGrading>().Enabled));
+        Assert.False(rig.Shown("CameraDOWN"));
+        Assert.Equal(CineCameraUI.start, rig.Camera.gui.recordText!.text);
+        Assert.True(rig.Camera.CanRecord);
+    }
+
+    [Fact]
+    public void Switching_only_the_camcorder_component_off_leaves_the_recording_running()
+    {
+        var rig = new CamcorderRig().Place(batteries: 1);
+        rig.StartRecording();
+
+        rig.Camera.Enabled = false;
+        rig.W.RunSeconds(1f);
+
+        Assert.True(rig.Camera.isActive);
+        Assert.Equal(1f + Dt, rig.Camera.time, 0.001f);
+    }
+
+    [Fact]
     public void Without_a_battery_the_record_button_only_shows_start_record()
     {
         var rig = new CamcorderRig().Place();

@@ -40,6 +40,15 @@ public sealed partial class CineCamera
         OnStopCameraRecord?.Invoke();
     }
 
+    /// <summary>
+    /// Switched off with its object (a lock puzzle hides the player) the drain has ended with it: the
+    /// recording ends too, so it is never left showing the night view with nothing draining.
+    /// </summary>
+    protected override void OnDisabled()
+    {
+        if (!Entity.ActiveInScene) StopRecord();
+    }
+
     /// <summary>The raise: 2 s, then the recording view and the drain.</summary>
     IEnumerator<Wait> Example()
     {
@@ -134,8 +143,11 @@ public sealed partial class CineCamera
         SceneObjects.Hide(this, CameraON, nameof(CameraON));
         SceneObjects.Show(this, CameraOFF, nameof(CameraOFF));
         SceneObjects.Hide(this, PointL, nameof(PointL));
-        SceneObjects.Show(this, CameraDOWN, nameof(CameraDOWN));
-        StartSequence(Example1());
+        if (Entity.ActiveInScene)
+        {
+            SceneObjects.Show(this, CameraDOWN, nameof(CameraDOWN));
+            StartSequence(Example1());
+        }
         EffectsAtStop();
         StopEffect();
     }

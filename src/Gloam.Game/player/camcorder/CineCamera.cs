@@ -138,6 +138,7 @@ public sealed partial class CineCamera : Component
 
     void Play(SoundClip? clip)
     {
-        if (m_source is not null && !m_source.IsGone) StepSound.OnSource(m_source, clip, 1f);
+        // A camcorder put away with its object ends its recording in silence.
+        if (m_source is { IsActiveAndEnabled: true }) StepSound.OnSource(m_source, clip, 1f);
     }
 }
