@@ -9,3 +9,4 @@ if (Want("core")) CoreBench.Run(report);
 if (Want("desktop")) DesktopBench.Run(report);
 if (Want("animation")) AnimationBench.Run(report);
 if (Want("physics")) PhysicsBench.Run(report);
+if (Want("navigation")) NavigationBench.Run(report);

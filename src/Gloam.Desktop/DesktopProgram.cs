@@ -62,8 +62,9 @@ internal static class DesktopProgram
                 window.Follow();
                 var dt = options.FrameTime ?? Math.Clamp(Raylib.GetFrameTime(), 0.0001f, 0.1f);
                 world.RunFrame(dt);
-                window.Present(renderer);
+                // Before the picture is shown, whose wait for the screen would delay every sound by it.
                 sound.Play();
+                window.Present(renderer);
                 foreach (var file in screenshots) renderer.SaveScreenshot(file);
                 screenshots.Clear();
                 frames++;

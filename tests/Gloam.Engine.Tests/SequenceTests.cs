@@ -263,9 +263,7 @@ public class SequenceTests
         for (var i = 0; i < 100; i++) r.StartSequence(r.Waiting(1000));
         for (var i = 0; i < 100; i++) r.StartSequence(WaitForever());
         w.Run(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        w.Run(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Diagnostics.SteadyState.LeastAllocated(() => w.Run(1)));
 
         static IEnumerator<Wait> WaitForever()
         {

@@ -7,8 +7,9 @@ namespace Gloam.Desktop.Drawing;
 
 /// <summary>
 /// The GPU side of meshes and textures: uploaded on first use, kept on the asset, and freed when the
-/// content library releases the asset at a scene change. A texture that cannot be read is one log
-/// line naming its file and a magenta stand-in.
+/// content library releases the asset at a scene change; textures made by code are freed once nothing
+/// refers to them (see <see cref="CodeTextures"/>). A texture that cannot be read is one log line
+/// naming its file and a magenta stand-in.
 /// </summary>
 internal sealed unsafe class GpuAssets : IDisposable
 {
@@ -25,6 +26,8 @@ internal sealed unsafe class GpuAssets : IDisposable
 
     readonly Log _log;
     readonly HashSet<Asset> _uploaded = new(ReferenceEqualityComparer.Instance);
+    readonly CodeTextures _codeTextures = new();
+    readonly Action<Texture2D> _unload = Raylib.UnloadTexture;
 
     public GpuAssets(Log log)
     {
@@ -44,7 +47,13 @@ internal sealed unsafe class GpuAssets : IDisposable
     public Texture2D Dot { get; }
 
     /// <summary>Meshes and textures now on the GPU (for the memory bench).</summary>
-    public int UploadedCount => _uploaded.Count;
+    public int UploadedCount => _uploaded.Count + _codeTextures.Count;
+
+    /// <summary>Textures made by code now on the GPU.</summary>
+    public int CodeTextureCount => _codeTextures.Count;
+
+    /// <summary>Frees the GPU copies of textures made by code that nothing refers to any more; returns how many.</summary>
+    public int FreeUnusedCodeTextures() => _codeTextures.Sweep(_unload);
 
     public Raylib_cs.Mesh MeshOf(EngineMesh mesh)
     {
@@ -83,7 +92,8 @@ internal sealed unsafe class GpuAssets : IDisposable
         if (texture.DeviceData is GpuTexture g) return g.Texture;
         var loaded = Load(texture);
         texture.DeviceData = new GpuTexture(loaded ?? Magenta, loaded is not null);
-        Track(texture);
+        if (texture.Pixels is null) Track(texture);
+        else if (loaded is { } made) _codeTextures.Add(texture, made);
         return loaded ?? Magenta;
     }
 
@@ -160,6 +170,7 @@ internal sealed unsafe class GpuAssets : IDisposable
     public void Dispose()
     {
         foreach (var a in _uploaded.ToArray()) Free(a);
+        _codeTextures.FreeAll(_unload);
         Raylib.UnloadTexture(White);
         Raylib.UnloadTexture(Magenta);
         Raylib.UnloadTexture(Dot);

@@ -6,6 +6,7 @@ using Gloam.Engine.Display;
 using Gloam.Engine.Interface;
 using Gloam.Engine.Interface.Widgets;
 using Gloam.Engine.Rendering;
+using Gloam.Engine.Scenes;
 using Raylib_cs;
 using EngineCamera = Gloam.Engine.Rendering.Camera;
 
@@ -34,6 +35,7 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
     DisplaySettings? _display;
     WidgetSystem? _widgets;
     RenderTarget? _frame;
+    bool _sweepDue;
 
     public SceneRenderer(string? contentRoot, string? fontSetting, Log log)
     {
@@ -65,8 +67,19 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
         _widgets = WidgetSystem.Of(world);
     }
 
+    /// <summary>
+    /// Textures made by code for the old scene are freed at the first frame of the new one, once the
+    /// scene change has returned and the old scene's objects are no longer held by anything.
+    /// </summary>
+    public void SceneLoaded(Scene scene) => _sweepDue = true;
+
     public void Advance(float deltaTime)
     {
+        if (_sweepDue)
+        {
+            _sweepDue = false;
+            Assets.FreeUnusedCodeTextures();
+        }
         var screen = _world!.Screen;
         if (_frame is null || _frame.Width != screen.Width || _frame.Height != screen.Height)
         {

@@ -9,7 +9,7 @@ namespace Gloam.Engine.Audio;
 /// </summary>
 public sealed class SoundClip : Asset
 {
-    public SoundClip(string name, float length, int sampleRate = 44100, int channels = 1, int bitsPerSample = 16, SoundFormat format = SoundFormat.Generated, string? filePath = null)
+    public SoundClip(string name, float length, int sampleRate = 44100, int channels = 1, int bitsPerSample = 16, SoundFormat format = SoundFormat.Generated, string? filePath = null, long frameCount = 0)
     {
         if (!(length > 0) || !float.IsFinite(length)) throw new ArgumentOutOfRangeException(nameof(length), length, "a sound lasts a positive number of seconds");
         Name = name;
@@ -19,6 +19,7 @@ public sealed class SoundClip : Asset
         BitsPerSample = bitsPerSample;
         Format = format;
         FilePath = filePath;
+        FrameCount = frameCount > 0 ? frameCount : Math.Max(1, (long)Math.Round((double)length * sampleRate));
         if (Path.Length == 0) Path = "generated:" + name;
     }
 
@@ -38,6 +39,9 @@ public sealed class SoundClip : Asset
 
     /// <summary>8 or 16 for PCM; 0 for a compressed file.</summary>
     public int BitsPerSample { get; }
+
+    /// <summary>Sample frames in the file: the device plays exactly these, so its sound lasts <see cref="Length"/>.</summary>
+    public long FrameCount { get; }
 
     public SoundFormat Format { get; }
 

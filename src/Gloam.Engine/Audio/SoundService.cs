@@ -106,6 +106,12 @@ public sealed class SoundService : IFrameService
         _voices.Add(v);
     }
 
+    internal void StopMain(SoundSource source)
+    {
+        if (source.main is { } m) Remove(m);
+        source.main = null;
+    }
+
     internal void StopAll(SoundSource source)
     {
         if (source.main is { } m) Remove(m);

@@ -112,6 +112,9 @@ public sealed class SoundSource : Component
     /// <summary>Stops the source's own sound and its one-shots.</summary>
     public void Stop() => _service?.StopAll(this);
 
+    /// <summary>Stops the source's own sound (what <see cref="Play"/> started); one-shots play on to their end.</summary>
+    public void StopOwnSound() => _service?.StopMain(this);
+
     /// <summary>
     /// Plays <paramref name="sound"/> once over whatever the source plays, at the source's volume times
     /// <paramref name="volumeScale"/> (the result kept within 0..1), with the source's pitch and place.

@@ -4,8 +4,8 @@ using Gloam.Engine.Assets;
 namespace Gloam.Engine.Audio;
 
 /// <summary>
-/// Reads the header of a RIFF WAVE file: uncompressed PCM, 8 or 16 bits, mono or stereo. Only the
-/// chunks' headers are read; the samples stay in the file for the sound device.
+/// Reads a RIFF WAVE file: uncompressed PCM, 8 or 16 bits, mono or stereo. Loading reads only the
+/// chunks' headers; the samples are read when the sound device first plays the clip.
 /// </summary>
 public static class WavReader
 {
@@ -20,12 +20,49 @@ public static class WavReader
     /// <summary>Reads a WAVE header from <paramref name="stream"/>; errors name <paramref name="file"/>.</summary>
     public static SoundClip Read(string file, Stream stream, string? fullPath = null)
     {
+        var layout = ReadLayout(file, stream);
+        var name = System.IO.Path.GetFileNameWithoutExtension(file);
+        return new SoundClip(name, (float)((double)layout.Frames / layout.Rate), layout.Rate, layout.Channels, layout.Bits, SoundFormat.Wav, fullPath, layout.Frames);
+    }
+
+    /// <summary>
+    /// Reads every sample of a WAV file as interleaved 16-bit values (8-bit samples are widened), with
+    /// the rate and channel count the file has now.
+    /// </summary>
+    public static short[] ReadSamples(string file, string fullPath, out int rate, out int channels)
+    {
+        using var stream = File.OpenRead(fullPath);
+        var layout = ReadLayout(file, stream);
+        rate = layout.Rate;
+        channels = layout.Channels;
+        var count = layout.Frames * layout.Channels;
+        if (count > Array.MaxLength) throw Bad(file, "is too long to be played");
+        var samples = new short[count];
+        stream.Position = layout.DataOffset;
+        var chunk = new byte[16384 - 16384 % layout.BlockAlign];
+        var bytesLeft = layout.Frames * layout.BlockAlign;
+        var at = 0;
+        while (bytesLeft > 0)
+        {
+            var want = (int)Math.Min(bytesLeft, chunk.Length);
+            if (ReadFully(stream, chunk.AsSpan(0, want)) < want) throw Bad(file, "ends inside its samples");
+            if (layout.Bits == 16)
+                for (var i = 0; i < want; i += 2) samples[at++] = BinaryPrimitives.ReadInt16LittleEndian(chunk.AsSpan(i));
+            else
+                for (var i = 0; i < want; i++) samples[at++] = (short)((chunk[i] - 128) << 8);
+            bytesLeft -= want;
+        }
+        return samples;
+    }
+
+    static Layout ReadLayout(string file, Stream stream)
+    {
         Span<byte> head = stackalloc byte[12];
         if (ReadFully(stream, head) < 12 || !head[..4].SequenceEqual("RIFF"u8) || !head[8..12].SequenceEqual("WAVE"u8))
             throw Bad(file, "does not start with a RIFF WAVE header");
 
         int channels = 0, rate = 0, bits = 0, blockAlign = 0;
-        long dataBytes = -1;
+        long dataBytes = -1, dataOffset = -1;
         var haveFormat = false;
         Span<byte> chunk = stackalloc byte[8];
         Span<byte> fmt = stackalloc byte[40];
@@ -59,6 +96,7 @@ public static class WavReader
                 var left = stream.CanSeek ? stream.Length - stream.Position : long.MaxValue;
                 if (size > left) throw Bad(file, $"says its samples take {size} bytes but only {left} follow; the file is cut short");
                 dataBytes = size;
+                dataOffset = stream.CanSeek ? stream.Position : -1;
                 if (haveFormat) break;
                 Skip(stream, size + (size & 1));
             }
@@ -71,9 +109,10 @@ public static class WavReader
         if (dataBytes < 0) throw Bad(file, "has no data chunk");
         var frames = dataBytes / blockAlign;
         if (frames == 0) throw Bad(file, "holds no samples");
-        var name = System.IO.Path.GetFileNameWithoutExtension(file);
-        return new SoundClip(name, (float)((double)frames / rate), rate, channels, bits, SoundFormat.Wav, fullPath);
+        return new Layout(channels, rate, bits, blockAlign, frames, dataOffset);
     }
+
+    readonly record struct Layout(int Channels, int Rate, int Bits, int BlockAlign, long Frames, long DataOffset);
 
     static ContentException Bad(string file, string problem) => new(file, "is not a readable WAV sound: it " + problem);
 

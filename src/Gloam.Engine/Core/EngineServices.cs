@@ -13,5 +13,6 @@ internal static class EngineServices
         world.AddService(new Audio.SoundService());
         world.AddService(new Physics.PhysicsWorld());
         world.AddService(new Physics.TapService());
+        world.AddService(new Navigation.NavigationService());
     }
 }

@@ -11,6 +11,9 @@ public enum ServiceSlot
     /// <summary>Step 2: the simulation of one physics step, then its contact calls.</summary>
     Physics = 20,
 
+    /// <summary>Step 6, first: navigation agents move, after every frame step has steered them and before animation reads where they went.</summary>
+    Navigation = 55,
+
     /// <summary>Step 6: animation and audio advance.</summary>
     Animation = 60,
     Audio = 61,
@@ -29,7 +32,7 @@ public interface IFrameService
 
     void Attach(World world);
 
-    /// <summary>Input slot: once at the start of the frame. Animation and audio: once with the frame time.</summary>
+    /// <summary>Input slot: once at the start of the frame. Navigation, animation and audio: once with the frame time.</summary>
     void Advance(float deltaTime);
 
     /// <summary>

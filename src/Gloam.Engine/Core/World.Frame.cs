@@ -15,7 +15,7 @@ public sealed partial class World
     /// <item>start point; frame steps;</item>
     /// <item>sequences waiting on a frame, time or a condition resume; due delayed calls run;</item>
     /// <item>after-frame steps;</item>
-    /// <item>animation and audio advance;</item>
+    /// <item>navigation agents move; animation and audio advance;</item>
     /// <item>drawing: the 3D view, then the interface passes (input events, layout, repaint);</item>
     /// <item>sequences waiting for the end of the frame resume;</item>
     /// <item>removals are carried out;</item>
@@ -53,7 +53,8 @@ public sealed partial class World
         // 5. After-frame steps.
         Walk<AfterFrameStepCall>(_afterFrameSteps);
 
-        // 6. Animation and audio.
+        // 6. Navigation agents, then animation and audio.
+        AdvanceServices(ServiceSlot.Navigation, Time.Delta);
         AdvanceServices(ServiceSlot.Animation, Time.Delta);
         AdvanceServices(ServiceSlot.Audio, Time.Delta);
 

@@ -18,10 +18,8 @@ namespace Gloam.Engine.Physics;
 public sealed class TapService : IFrameService, ITapLocator
 {
     World? _world;
-    readonly List<Camera> _cameras = new();
     Collider? _hovered;
     Collider? _pressed;
-    bool _camerasKnown;
 
     public ServiceSlot Slot => ServiceSlot.Input;
 
@@ -34,11 +32,7 @@ public sealed class TapService : IFrameService, ITapLocator
     {
         _hovered = null;
         _pressed = null;
-        _cameras.Clear();
-        _camerasKnown = false;
     }
-
-    public void SceneLoaded(Scene scene) => _camerasKnown = false;
 
     public void Advance(float deltaTime)
     {
@@ -46,10 +40,6 @@ public sealed class TapService : IFrameService, ITapLocator
         var input = world.Input;
         var pressed = input.GetButtonDown(0);
         var released = input.GetButtonUp(0);
-        var active = pressed || released || input.PointerDelta != Vector2.Zero;
-        // Cameras and colliders are looked up afresh when the pointer does something; between
-        // times hovering uses what was found last, so a quiet frame costs a ray and no garbage.
-        if (active || !_camerasKnown) RefreshCameras();
         if (pressed || released) world.Physics().SyncTransforms();
 
         var under = Pick(input.PointerPosition);
@@ -84,22 +74,15 @@ public sealed class TapService : IFrameService, ITapLocator
 
     static bool Usable(Collider c) => c.physics is not null && c.IsActiveAndEnabled && !c.IsTrigger;
 
-    void RefreshCameras()
-    {
-        _cameras.Clear();
-        _cameras.AddRange(_world!.FindAll<Camera>());
-        // Highest depth first; among equals the later one draws on top.
-        _cameras.Sort(static (a, b) => a.depth != b.depth ? b.depth.CompareTo(a.depth) : b.order.CompareTo(a.order));
-        _camerasKnown = true;
-    }
-
     /// <summary>The tappable collider under a pixel, or null.</summary>
     public Collider? Pick(Vector2 pixel)
     {
         var physics = _world!.Physics();
-        for (var i = 0; i < _cameras.Count; i++)
+        // The drawing order is lowest depth first and later on top: the pixel belongs to the last.
+        var cameras = Rendering.RenderWorld.Of(_world!).CamerasInDrawOrder;
+        for (var i = cameras.Count - 1; i >= 0; i--)
         {
-            var cam = _cameras[i];
+            var cam = cameras[i];
             if (cam.IsGone || !cam.IsActiveAndEnabled || !cam.PixelRect.Contains(pixel)) continue;
             if (physics.ScreenRaycast(cam, pixel, out var hit)) return hit.Collider;
         }
@@ -116,7 +99,6 @@ public sealed class TapService : IFrameService, ITapLocator
         whyNot = null;
         var world = _world!;
         world.Physics().SyncTransforms();
-        RefreshCameras();
         var collider = TappableIn(target);
         if (collider is null)
         {
@@ -127,8 +109,10 @@ public sealed class TapService : IFrameService, ITapLocator
         var bounds = collider.Bounds;
         var anyCamera = false;
         var screen = new Rect(0, 0, world.Screen.Width, world.Screen.Height);
-        foreach (var cam in _cameras)
+        var cameras = Rendering.RenderWorld.Of(world).CamerasInDrawOrder;
+        for (var c = cameras.Count - 1; c >= 0; c--)
         {
+            var cam = cameras[c];
             if (!cam.IsActiveAndEnabled || !Layers.InMask(layer, cam.cullingMask)) continue;
             anyCamera = true;
             for (var k = 0; k < Probes.Length; k++)

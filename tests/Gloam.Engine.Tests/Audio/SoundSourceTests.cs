@@ -158,6 +158,23 @@ public class SoundSourceTests
         Assert.Empty(Sound(w).Audible);
     }
 
+    [Fact]
+    public void Stopping_only_the_sources_own_sound_lets_its_one_shots_play_to_their_end()
+    {
+        var (w, s) = Make(Second);
+        s.Play();
+        s.PlayOneShot(Tick);
+        w.Run(1);
+        s.StopOwnSound();
+        w.Run(1);
+        Assert.Equal(["tick"], Sound(w).Audible.Select(v => v.Clip.Name));
+        Assert.True(s.IsPlaying);
+        w.RunSeconds(0.1f);
+        Assert.False(s.IsPlaying);
+        s.Play();
+        Assert.True(s.IsPlaying);
+    }
+
     [Theory]
     [InlineData(0.5f, 0.7f, 0.35f)]
     [InlineData(0.8f, 2f, 1f)]

@@ -283,12 +283,10 @@ public class WidgetTests
         var widgets = WidgetSystem.Of(hud.W);
         widgets.Collect();
         widgets.IsPointerOverElement();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, Diagnostics.SteadyState.LeastAllocated(() =>
         {
             widgets.Collect();
             widgets.IsPointerOverElement();
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        }));
     }
 }

@@ -171,3 +171,26 @@ public class TriggerTests
         Assert.Equal(["trigger-enter:Zone"], floorLog.Calls);
     }
 }
+
+public class TriggerSteadyStateTests
+{
+    sealed class StayCounter : Component
+    {
+        public int Stays;
+        protected internal override void TriggerStay(Collider other) => Stays++;
+    }
+
+    [Fact]
+    public void Staying_inside_a_trigger_allocates_nothing_per_step()
+    {
+        var w = Worlds.New();
+        var volume = w.Box("Volume", new Vector3(0, 1, 0), new Vector3(4, 4, 4), trigger: true);
+        var counter = volume.Add<StayCounter>();
+        var walker = new Entity("Walker") { LocalPosition = new Vector3(0, 1, 0) };
+        walker.Add<CharacterController>().Height = 1f;
+        w.Attach(walker);
+        w.Run(20);
+        Assert.True(counter.Stays > 0);
+        Assert.Equal(0, Diagnostics.SteadyState.LeastAllocated(() => w.Run(1)));
+    }
+}

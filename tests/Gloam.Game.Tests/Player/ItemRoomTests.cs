@@ -14,7 +14,7 @@ public class ItemRoomTests
     {
         var w = ItemRoom.Load();
         w.Run(5);
-        Assert.Equal("", w.Errors());
+        Assert.Equal("", w.WarningsAndErrors());
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class ItemRoomTests
 
         w.RunSeconds(0.5f);
         Assert.False(w.At("Wexu/Inventory/Canvas/Take").ActiveSelf);
-        Assert.Equal("", w.Errors());
+        Assert.Equal("", w.WarningsAndErrors());
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class ItemRoomTests
         w.RunSeconds(1f);
         Assert.False(door.dclosed);
         Assert.Equal(90f, w.At("KeyDoor/Hinge").LocalEulerAngles.Y, 0.1f);
-        Assert.Equal("", w.Errors());
+        Assert.Equal("", w.WarningsAndErrors());
     }
 
     [Fact]
@@ -114,6 +114,6 @@ public class ItemRoomTests
         // Saved in the frame of the tap, before that frame's drain pass.
         Assert.Equal(charge + GameWorlds.Dt, next.batteryHolder.Peek().Energy, 0.001f);
         Assert.Equal(" 2", next.gui.batteryCounter!.text);
-        Assert.Equal("", w.Errors());
+        Assert.Equal("", w.WarningsAndErrors());
     }
 }

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
-using Gloam.Engine.Physics;
 using Gloam.Engine.Preferences;
 
 namespace Gloam.Game.Tests.Player.Support;
@@ -33,19 +31,7 @@ public static class ItemRoom
         return w;
     }
 
-    /// <summary>Taps an object's collider where the camera that draws it shows it, as a player would (two frames).</summary>
-    public static void Tap(this World w, string path)
-    {
-        var target = w.FindByPath(path) ?? throw new InvalidOperationException($"no object '{path}'");
-        var at = w.Service<TapService>()!.Locate(target, out var whyNot) ?? throw new InvalidOperationException(whyNot);
-        w.Input.SetPointer(at);
-        w.Input.ButtonDown(0);
-        w.RunFrame(Tests.Support.GameWorlds.Dt);
-        w.Input.ButtonUp(0);
-        w.RunFrame(Tests.Support.GameWorlds.Dt);
-    }
-
     public static Entity At(this World w, string path) => w.FindByPath(path) ?? throw new InvalidOperationException($"no object '{path}'");
 
-    public static string Errors(this World w) => string.Join('\n', w.Log.Lines.Where(l => l.Level != LogLevel.Info));
+    public static string WarningsAndErrors(this World w) => string.Join('\n', w.Log.Lines.Where(l => l.Level != LogLevel.Info));
 }

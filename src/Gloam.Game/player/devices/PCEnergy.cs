@@ -1,0 +1,105 @@
+using Gloam.Engine.Core;
+using Gloam.Engine.Physics;
+using Gloam.Engine.Timing;
+
+namespace Gloam.Game.Player.Devices;
+
+/// <summary>
+/// The second level's computer. It answers by the class-wide stage <see cref="mainDialog"/>: at 0
+/// the first answer (the disk becomes usable, and the stage moves to 1 a second later), at 1 the stop
+/// answer (the stage stays), at 2, reached only by picking up the disk, the final answer. After the
+/// first two answers its collider is off for 6 s; after the final one for good.
+/// </summary>
+public sealed class PCEnergy : Component
+{
+    /// <summary>The stage 0, 1 or 2, shared by every computer and the disk pick-up; 0 again whenever a computer starts.</summary>
+    public static int mainDialog;
+
+    static PCEnergy() => ResetClassWide();
+
+    [ClassWideReset]
+    public static void ResetClassWide() => mainDialog = 0;
+
+    public Entity? DiskLogo;
+    public Entity? DiskLogoEND;
+
+    /// <summary>The object whose collider is the computer's usable one.</summary>
+    public Entity? PCColider;
+
+    /// <summary>The disk's usable collider.</summary>
+    public Collider? DiskColider;
+
+    /// <summary>The three answers.</summary>
+    public Entity? Dialog1START;
+    public Entity? Dialog1STOP;
+    public Entity? Dialog1Disk;
+
+    /// <summary>Notebook entries, Russian and English.</summary>
+    public Entity? ZametkaRU;
+    public Entity? ZametkaENG;
+    public Entity? ZametkaRU1;
+    public Entity? ZametkaENG1;
+    public Entity? RasRU;
+    public Entity? RasENG;
+
+    /// <summary>Cleared when their stage's answer runs; nothing reads them.</summary>
+    public bool mainDialog0 = true;
+    public bool mainDialog1 = true;
+    public bool mainDialog2 = true;
+
+    protected override void Start() => mainDialog = 0;
+
+    /// <summary>Bound to the computer's use.</summary>
+    public void PC01()
+    {
+        switch (mainDialog)
+        {
+            case 0:
+                SceneSwitches.SetCollider(this, PCColider, false, nameof(PCColider));
+                SceneSwitches.SetCollider(this, DiskColider, true, nameof(DiskColider));
+                SceneSwitches.Show(this, Dialog1START, nameof(Dialog1START));
+                SceneSwitches.Show(this, ZametkaRU, nameof(ZametkaRU));
+                SceneSwitches.Show(this, ZametkaENG, nameof(ZametkaENG));
+                mainDialog0 = false;
+                SceneSwitches.Show(this, DiskLogo, nameof(DiskLogo));
+                StartSequence(ColliderBack());
+                StartSequence(NextStage());
+                break;
+            case 1:
+                SceneSwitches.SetCollider(this, PCColider, false, nameof(PCColider));
+                SceneSwitches.Show(this, Dialog1STOP, nameof(Dialog1STOP));
+                mainDialog1 = false;
+                StartSequence(ColliderBack());
+                StartSequence(StopAnswerEnds());
+                break;
+            case 2:
+                SceneSwitches.SetCollider(this, PCColider, false, nameof(PCColider));
+                SceneSwitches.Show(this, RasRU, nameof(RasRU));
+                SceneSwitches.Show(this, RasENG, nameof(RasENG));
+                SceneSwitches.Show(this, ZametkaRU1, nameof(ZametkaRU1));
+                SceneSwitches.Show(this, ZametkaENG1, nameof(ZametkaENG1));
+                SceneSwitches.Hide(this, DiskLogoEND, nameof(DiskLogoEND));
+                SceneSwitches.Show(this, Dialog1Disk, nameof(Dialog1Disk));
+                mainDialog2 = false;
+                break;
+        }
+    }
+
+    IEnumerator<Wait> ColliderBack()
+    {
+        yield return Wait.Seconds(6);
+        SceneSwitches.SetCollider(this, PCColider, true, nameof(PCColider));
+    }
+
+    IEnumerator<Wait> NextStage()
+    {
+        yield return Wait.Seconds(1);
+        mainDialog++;
+    }
+
+    IEnumerator<Wait> StopAnswerEnds()
+    {
+        yield return Wait.Seconds(4);
+        SceneSwitches.Hide(this, Dialog1STOP, nameof(Dialog1STOP));
+    }
+}

@@ -1,0 +1,39 @@
+using Gloam.Engine.Interface;
+using Gloam.Engine.Maths;
+
+namespace Gloam.Game.Player.Locks;
+
+public sealed partial class Zorvcontainer
+{
+    string? _toolLine;
+    string? _toolLineOf;
+
+    /// <summary>While the player is in range: the caption in the middle of the screen, and below it the button or the missing tool.</summary>
+    protected override void InterfacePass(Ui ui)
+    {
+        var skin = GuiSkin.Or(guiSkin);
+        if (!activatorDetected) return;
+        var caption = new Rect(ui.ScreenWidth / 2 - captionWidth / 2, ui.ScreenHeight / 2 - captionHeight / 2, captionWidth, captionHeight);
+        var below = new Rect(caption.X, ui.ScreenHeight / 2 + captionHeight / 2, captionWidth, captionHeight);
+        var showButton = !string.IsNullOrEmpty(activateButton) && !Engine.Core.Entity.IsNullOrGone(lockobj);
+        if (!locked)
+        {
+            ui.Box(caption, unlockedCaption, skin.Box);
+            if (showButton) ui.Box(below, activateButton, skin.Box);
+            return;
+        }
+        ui.Box(caption, lockedCaption, skin.Box);
+        if (!showButton) return;
+        ui.Box(below, requiredTool.Length > 0 && !CheckRequiredTool() ? ToolLine() : activateButton, skin.Box);
+    }
+
+    string ToolLine()
+    {
+        if (_toolLineOf != requiredTool)
+        {
+            _toolLineOf = requiredTool;
+            _toolLine = " " + requiredTool;
+        }
+        return _toolLine!;
+    }
+}

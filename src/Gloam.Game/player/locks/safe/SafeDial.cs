@@ -1,0 +1,209 @@
+using Gloam.Kits.Locks;
+using System.Numerics;
+using Gloam.Engine.Audio;
+using Gloam.Engine.Core;
+using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Maths;
+using Gloam.Engine.Physics;
+using Gloam.Engine.Rendering;
+
+namespace Gloam.Game.Player.Locks;
+
+/// <summary>
+/// The safe-dial puzzle: the player holds a stethoscope to the safe's face and turns the dial,
+/// stopping on each number of <see cref="sequence"/> and turning the other way after each click. A
+/// click is only heard near a hidden hotspot, and only while the stethoscope is held still. Turning
+/// the wrong way for <see cref="dialReset"/> numbers starts the combination over. There is no way to
+/// fail; the give-up button leaves at any time. The two safes differ in how they are placed, which
+/// camera they see through and how they leave (<see cref="ZorvsafeLock1"/>, <see cref="ZorvsafeLock"/>).
+/// </summary>
+public abstract partial class SafeDial : Component, ILockPuzzle
+{
+    /// <summary>How far the pointer ray reaches, in units.</summary>
+    public const float RayLength = 50f;
+    /// <summary>How fast the focus follows the stethoscope's stillness, per second.</summary>
+    public const float FocusRate = 5f;
+
+    public Entity? thisTransform;
+    public Camera? PlayerCamera;
+    /// <summary>The camera the safe is seen through and the pointer ray starts from; the player's camera when none.</summary>
+    public Camera? cameraObject;
+    public Entity? stethoscope;
+    public Entity? hotspotObject;
+    public float focusSpeed = 1;
+    /// <summary>0..1: 1 while the stethoscope is held still, 0 while it moves.</summary>
+    public float focus;
+    public Entity? dial;
+    /// <summary>Degrees per second.</summary>
+    public float dialSpeed = 100;
+    /// <summary>The dial's angle, 0..360 degrees.</summary>
+    public float dialTarget;
+    public Vector3 hotspot;
+    /// <summary>Full-volume radius around the hotspot, in units.</summary>
+    public float hotspotRange = 0.05f;
+    /// <summary>Width of the fading band outside it, in units.</summary>
+    public float hotspotFalloff = 0.1f;
+    public List<int> sequence = new();
+    public int sequenceIndex;
+    /// <summary>The turn expected next: 1 left, -1 right.</summary>
+    public int direction = 1;
+    /// <summary>Wrong-way allowance in dial numbers.</summary>
+    public float dialReset = 20;
+    /// <summary>Degrees turned the wrong way since the last click.</summary>
+    public float dialResetCount;
+    /// <summary>0 before start-up, 1 running, 2 solved.</summary>
+    public int lockState;
+    public bool randomHotspot = true;
+    public Entity? lockParent;
+    public Entity? activator;
+    public string requiredTool = "safecracking tools";
+    public int requiredToolIndex;
+    public SoundClip? soundTurn;
+    public SoundClip? soundClick;
+    public SoundClip? soundReset;
+    public SoundClip? soundUnlock;
+    public GuiSkin? GUISkin;
+    public Rect abortRect = new(0, 0, 100, 50);
+    public string abortText = "Abort";
+    public string controlsType = "";
+    public bool touchStethoscope;
+    public int touchStethoscopeIndex = -1;
+    public bool touchDial;
+    public int touchDialIndex = -1;
+    public Entity? mobileIcons;
+
+    Entity? ILockPuzzle.LockParent { get => lockParent; set => lockParent = value; }
+    Entity? ILockPuzzle.Activator { get => activator; set => activator = value; }
+    string ILockPuzzle.RequiredTool { get => requiredTool; set => requiredTool = value ?? ""; }
+    int ILockPuzzle.RequiredToolIndex { get => requiredToolIndex; set => requiredToolIndex = value; }
+
+    /// <summary>The number under the dial's mark now.</summary>
+    public int NumberUnderMark => DialNumbers.Under(dialTarget);
+
+    /// <summary>False for a safe whose scene gave it no combination: it cannot be opened, only left.</summary>
+    bool HasSequence => sequence is { Count: > 0 };
+
+    protected override void Start()
+    {
+        controlsType = Controls.Touch(this);
+        PlayerCamera = PlayerCameraFinder.Find(World, activator);
+        StartUp();
+        if (randomHotspot && hotspotObject is not null && Entity.Get<BoxCollider>() is { } face)
+        {
+            var local = hotspotObject.LocalPosition;
+            local.X = face.Center.X + face.Size.X * World.Random.Range(-0.5f, 0.5f);
+            local.Y = face.Center.Y + face.Size.Y * World.Random.Range(-0.5f, 0.5f);
+            hotspotObject.LocalPosition = local;
+        }
+        if (hotspotObject is not null) hotspot = hotspotObject.Position;
+        if (direction is not (1 or -1)) direction = 1;
+        lockState = 1;
+        if (Entity.Get<SoundSource>() is { } source) source.Volume = 0;
+        if (!HasSequence)
+            World.Log.Error($"{this}: the safe has no combination ('sequence' is empty), so it cannot be opened; the player can only give up");
+    }
+
+    /// <summary>The part of start-up between finding the player's camera and placing the hotspot.</summary>
+    protected abstract void StartUp();
+
+    /// <summary>The camera the pointer ray starts from: <see cref="cameraObject"/>, else the player's.</summary>
+    protected Camera? ViewCamera => !Component.IsNullOrGone(cameraObject) ? cameraObject : PlayerCamera;
+
+    /// <summary>Turning the wrong way: counts towards starting the combination over.</summary>
+    protected abstract void WrongWay();
+
+    /// <summary>Counts wrong-way turning; past the allowance the combination starts over.</summary>
+    protected void CountWrongWay()
+    {
+        dialResetCount += dialSpeed * World.Time.Delta;
+        if (dialResetCount < dialReset * DialNumbers.DegreesPerNumber) return;
+        if (sequenceIndex > 0)
+        {
+            for (var i = 0; i < sequenceIndex; i++) direction = -direction;
+            sequenceIndex = 0;
+        }
+        dialResetCount = 0;
+        OneShot.Play(this, soundReset);
+    }
+
+    public void DialLeft(float multiplier)
+    {
+        dialTarget -= dialSpeed * World.Time.Delta * multiplier;
+        if (dialTarget < 0) dialTarget += 360;
+        if (direction == -1)
+        {
+            WrongWay();
+            return;
+        }
+        CheckClick();
+    }
+
+    public void DialRight(float multiplier)
+    {
+        dialTarget += dialSpeed * World.Time.Delta * multiplier;
+        if (dialTarget > 360) dialTarget -= 360;
+        if (direction == 1)
+        {
+            WrongWay();
+            return;
+        }
+        CheckClick();
+    }
+
+    void CheckClick()
+    {
+        if (!HasSequence || sequenceIndex >= sequence.Count || NumberUnderMark != sequence[sequenceIndex]) return;
+        dialResetCount = 0;
+        sequenceIndex++;
+        direction = -direction;
+        OneShot.Play(this, soundClick);
+    }
+
+    /// <summary>The turning noise plays, and the dial snaps to the whole number under the mark.</summary>
+    public void DialRotate()
+    {
+        if (Entity.Get<SoundSource>() is { } source && soundTurn is not null)
+        {
+            source.clip = soundTurn;
+            if (!source.IsPlaying) source.Play();
+        }
+        if (dial is null) return;
+        var angles = dial.LocalEulerAngles;
+        dial.LocalEulerAngles = new Vector3(angles.X, angles.Y, DialNumbers.Steps(dialTarget) * DialNumbers.DegreesPerNumber);
+    }
+
+    /// <summary>Gives the player back and removes the safe; how the container comes back differs by safe.</summary>
+    public abstract void Exit();
+
+    protected void ShowActivator()
+    {
+        if (!Entity.IsNullOrGone(activator)) activator!.SetActive(true);
+        else World.Log.Once($"lock-noactivator:{this}", LogLevel.Error, $"{this}: 'activator' is not set, so there is no player to show again");
+    }
+
+    protected void EnableCamera() => ViewSwitch.Camera(PlayerCamera, true);
+
+    protected Zorvcontainer? Container => Entity.IsNullOrGone(lockParent) ? null : lockParent!.Get<Zorvcontainer>();
+
+    protected void ShowContainer()
+    {
+        if (!Entity.IsNullOrGone(lockParent)) lockParent!.SetActive(true);
+    }
+
+    protected void EnableContainer()
+    {
+        if (Container is { } c) c.Enabled = true;
+    }
+
+    /// <summary>Reports success to the container: it is unlocked, then activated.</summary>
+    protected void ReportSolved()
+    {
+        if (Container is not { } c)
+        {
+            World.Log.Error($"{this}: 'lockParent' carries no Zorvcontainer to report the opened safe to");
+            return;
+        }
+        c.locked = false;
+        c.Activate();
+    }
+}

@@ -1,0 +1,62 @@
+using Gloam.Engine.Audio;
+using Gloam.Engine.Timing;
+
+namespace Gloam.Game.Player.Locks;
+
+/// <summary>
+/// The safe a container creates and connects itself: it stays where the container put it, sees
+/// through its own <see cref="SafeDial.cameraObject"/>, hides the player when it starts and shows the
+/// container again when it leaves. Its hint is the scene's <see cref="descriptionMobile"/> (touch)
+/// or <see cref="description"/>.
+/// </summary>
+public sealed class ZorvsafeLock : SafeDial
+{
+    public SoundClip? soundFail;
+    public string description = "";
+    public string descriptionMobile = "";
+    public bool lockCursorOnExit;
+
+    protected override void StartUp()
+    {
+        if (activator is not null && !activator.IsGone) activator.SetActive(false);
+    }
+
+    protected override void WrongWay() => DialReset();
+
+    /// <summary>Turning the wrong way: past the allowance the combination starts over.</summary>
+    public void DialReset() => CountWrongWay();
+
+    protected override IEnumerator<Wait> Unlock()
+    {
+        OneShot.StopOwn(this);
+        OneShot.Play(this, soundUnlock);
+        yield return Wait.Seconds(1);
+        ShowContainer();
+        ReportSolved();
+        Exit();
+    }
+
+    /// <summary>Sets the container's fail messages off; nothing in the safe starts it.</summary>
+    public IEnumerator<Wait> Fail()
+    {
+        OneShot.StopOwn(this);
+        OneShot.Play(this, soundFail);
+        yield return Wait.Seconds(1);
+        ShowContainer();
+        Container?.FailActivate();
+        Exit();
+    }
+
+    public override void Exit()
+    {
+        ShowActivator();
+        ShowContainer();
+        if (lockCursorOnExit) World.Input.CursorLocked = true;
+        EnableCamera();
+        World.Remove(Entity);
+    }
+
+    protected override void GiveUp() => Exit();
+
+    protected override string Hint => Controls.IsTouch(controlsType) ? descriptionMobile : description;
+}
