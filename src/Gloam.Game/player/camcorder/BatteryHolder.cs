@@ -1,0 +1,28 @@
+using Gloam.Engine.Core;
+using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Scenes;
+
+namespace Gloam.Game.Player;
+
+/// <summary>A battery lying in a level; <see cref="PickUp"/> (bound in the scene) hands it to the camcorder and removes the pick-up.</summary>
+public sealed class BatteryHolder : Component
+{
+    [NotInScene]
+    public Battery? m_battery;
+
+    protected override void Start() => m_battery = new Battery();
+
+    public void PickUp()
+    {
+        var camera = CineCamera.Instance;
+        if (IsNullOrGone(camera))
+        {
+            // Left lying where it is, so the battery is not lost with the pick-up.
+            World.Log.Once($"battery-nocamera:{this}", LogLevel.Warning, $"{this}: there is no camcorder to take the battery");
+            return;
+        }
+        camera!.AddBattery(m_battery ?? new Battery());
+        m_battery = null;
+        World.Remove(Entity);
+    }
+}

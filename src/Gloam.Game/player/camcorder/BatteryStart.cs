@@ -1,0 +1,21 @@
+using Gloam.Engine.Core;
+using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Scenes;
+
+namespace Gloam.Game.Player;
+
+/// <summary>Gives the camcorder one full battery when its object first becomes active, then removes its object.</summary>
+public sealed class BatteryStart : Component
+{
+    [NotInScene]
+    public Battery? m_battery;
+
+    protected override void Start()
+    {
+        m_battery = new Battery();
+        var camera = CineCamera.Instance;
+        if (IsNullOrGone(camera)) World.Log.Once($"battery-nocamera:{this}", LogLevel.Error, $"{this}: there is no camcorder to give the battery to");
+        else camera!.AddBattery(m_battery);
+        World.Remove(Entity);
+    }
+}

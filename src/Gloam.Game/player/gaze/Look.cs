@@ -1,0 +1,90 @@
+using Gloam.Engine.Core;
+using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Physics;
+using Gloam.Engine.Scenes;
+
+namespace Gloam.Game.Player;
+
+/// <summary>
+/// The gaze scanner on the player's view. Every <see cref="updateTime"/> seconds it casts one ray
+/// along <see cref="m_camera"/>, finds the item whose collider it hits in the class-wide registry
+/// and asks it to activate from the position of this component's own object; looking elsewhere asks
+/// the selected item to undo. The scan keeps its cadence while the player object is hidden (a lock
+/// puzzle hides it) and stops only when this component is removed.
+/// </summary>
+public sealed class Look : Component
+{
+    /// <summary>Origin and direction of the ray: its position and its forward direction.</summary>
+    public Entity? m_camera;
+
+    /// <summary>Seconds between two scans; read once, when the scan starts.</summary>
+    public float updateTime = 0.5f;
+
+    /// <summary>Reach of the ray, in units.</summary>
+    public float distanceOfSight = 1000f;
+
+    /// <summary>The item the last accepted activation selected; a removed item counts as none.</summary>
+    [NotInScene]
+    public InteractiveItem? selectedItem;
+
+    /// <summary>Every registered item by its collider, for the whole run; at most one item per collider.</summary>
+    public static readonly Dictionary<Collider, InteractiveItem> itemHolder = new();
+
+    static Look() => ResetClassWide();
+
+    [ClassWideReset]
+    public static void ResetClassWide() => itemHolder.Clear();
+
+    /// <summary>Registers the item under its collider; a collider already taken keeps its first item.</summary>
+    public static void AddInteractiveItem(InteractiveItem item)
+    {
+        var collider = item.Collider;
+        if (collider is null) return;
+        if (itemHolder.TryGetValue(collider, out var registered))
+        {
+            item.World.Log.Error($"Same component [Collider] for {registered.Entity.Name} and {item.Entity.Name}");
+            return;
+        }
+        itemHolder.Add(collider, item);
+    }
+
+    /// <summary>Drops the item's entry; an item that never got its collider's entry leaves the owner's alone.</summary>
+    public static void RemoveInteractiveItem(InteractiveItem item)
+    {
+        var collider = item.Collider;
+        if (collider is null) return;
+        if (itemHolder.TryGetValue(collider, out var registered) && ReferenceEquals(registered, item))
+            itemHolder.Remove(collider);
+    }
+
+    protected override void Start()
+    {
+        // A delayed call, not a sequence: it survives the player object being switched off.
+        var pause = updateTime > 0 ? updateTime : World.Time.FixedStep;
+        LookAtItem();
+        CallRepeating(nameof(LookAtItem), pause, pause);
+    }
+
+    /// <summary>One scan: the ray, then activation of the item hit or the undo of the one looked away from.</summary>
+    void LookAtItem()
+    {
+        if (Entity.IsNullOrGone(m_camera))
+        {
+            World.Log.Once($"look-camera:{this}", LogLevel.Error, $"{this}: 'm_camera' is not set in the scene");
+            return;
+        }
+        var physics = World.Physics();
+        physics.SyncTransforms();
+        var selected = Component.IsNullOrGone(selectedItem) ? null : selectedItem;
+        if (physics.Raycast(m_camera!.Position, m_camera.Forward, out var hit, distanceOfSight)
+            && itemHolder.TryGetValue(hit.Collider, out var item))
+        {
+            if (ReferenceEquals(selected, item)) return;
+            selected?.Deactivate();
+            if (item.Activate(Entity.Position)) selectedItem = item;
+            return;
+        }
+        selected?.Deactivate();
+        selectedItem = null;
+    }
+}
