@@ -1,4 +1,5 @@
 using Gloam.Engine.Core;
+using Gloam.Kits.Player;
 
 namespace Gloam.Game.Shell;
 

@@ -1,5 +1,5 @@
 using Gloam.Engine.Core;
-using Gloam.Game.Shell;
+using Gloam.Kits.Player;
 
 namespace Gloam.Game.Tests.Shell.Support;
 

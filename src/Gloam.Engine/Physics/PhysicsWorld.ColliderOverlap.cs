@@ -1,0 +1,37 @@
+using Gloam.Engine.Core;
+
+namespace Gloam.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>
+    /// Every collider that overlaps <paramref name="collider"/> where the objects stand now (moves
+    /// made since the last physics step count), each once, in the order they were made, into
+    /// <paramref name="results"/> (cleared first). Colliders of the same body and ignored pairs are
+    /// left out; triggers only when asked. A collider that is off or in no world overlaps nothing.
+    /// </summary>
+    public int OverlapCollider(Collider collider, List<Collider> results, int layerMask = Layers.DefaultMask, TriggerQuery triggers = TriggerQuery.Ignore)
+    {
+        ArgumentNullException.ThrowIfNull(collider);
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (collider.physics != this) return 0;
+        SyncTransforms();
+        if (collider.pieces.Count == 0) return 0;
+        Begin(layerMask, triggers, collider);
+        var box = BoxOf(collider);
+        _candidates.Clear();
+        Tree.Query(_candidates, in box);
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            var proxy = _candidates[i];
+            if (!Accepts(proxy)) continue;
+            var s = (ColliderShape)proxy;
+            var other = s.Owner;
+            if (results.Contains(other) || SameCarrier(collider, other) || Ignores(collider, other)) continue;
+            if (Overlaps(collider, s)) results.Add(other);
+        }
+        results.Sort(ColliderOrder.Instance);
+        return results.Count;
+    }
+}
