@@ -99,11 +99,13 @@ public class BranchChoiceTests
         global.Add(rescue);
         var button = w.Obj("SpastiM").Add<SpastiM>();
         button.Global = global;
+        w.Tappable(button.Entity);
         var timeline = new Timeline(w, origin: GameWorlds.Dt);
         timeline.Watch(slides[1], slides[2], global);
 
-        timeline.RunUntil(26.5);
-        button.OnTapped();
+        // The press goes down two frames early, so the tap lands at 26.5 s.
+        timeline.RunUntil(26.5 - 2 * GameWorlds.Dt);
+        w.Tap(button);
         timeline.Note();
         timeline.RunUntil(27.5);
         Assert.Empty(w.ScenesLoaded());

@@ -1,5 +1,4 @@
-using Gloam.Engine.Assets;
-using Gloam.Engine.Core;
+using Gloam.Engine.Audio;
 
 namespace Gloam.Game.Shell;
 
@@ -7,10 +6,10 @@ namespace Gloam.Game.Shell;
 internal static class ClickSound
 {
     /// <summary>A missing source stops the caller's step; a missing clip plays nothing.</summary>
-    public static void Play(Component? source, Asset? clip)
+    public static void Play(SoundSource? source, SoundClip? clip)
     {
         var s = source.Need("Sound");
         if (clip is null) return;
-        (s as IOneShotSource)?.PlayAsOneShot(clip, 1f);
+        OneShot.Play(s, clip, 1f);
     }
 }

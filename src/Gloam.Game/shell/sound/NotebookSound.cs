@@ -1,4 +1,4 @@
-using Gloam.Engine.Assets;
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 
@@ -11,12 +11,12 @@ namespace Gloam.Game.Shell;
 /// </summary>
 internal static class NotebookSound
 {
-    public static void Play(Component owner, Component? source, Asset? clip, float volume, string sourceField)
+    public static void Play(Component owner, SoundSource? source, SoundClip? clip, float volume, string sourceField)
     {
         if (clip is null) return;
-        if (source is IOneShotSource s && !source.IsGone)
+        if (!Component.IsNullOrGone(source))
         {
-            s.PlayAsOneShot(clip, volume);
+            OneShot.Play(source!, clip, volume);
             return;
         }
         owner.World.Log.Once($"no-source:{owner}:{sourceField}", LogLevel.Error,
