@@ -97,7 +97,14 @@ internal sealed class DesktopWindow
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         if (renderer.Frame is { } f)
+        {
+            // The frame is shown as drawn: its alpha (below 1 under a part-faded overlay) must not darken it again.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(f.Texture.Texture, f.Source, new Rectangle(Offset.X, Offset.Y, f.Width * Scale, f.Height * Scale), Vector2.Zero, 0, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         Raylib.EndDrawing();
     }
 

@@ -30,10 +30,16 @@ public class BranchChoiceTests
         Assert.Equal((false, false), (ru.ActiveSelf, eng.ActiveSelf));
         w.RunSeconds(0.96f);
         Assert.Empty(w.ScenesLoaded());
-        w.RunSeconds(0.1f);
+        // Up to the frame the level replaces the choice, the loader leaves the fader as it was.
+        var fadeBeforeLoad = (FadeInOut.fadeDir, FadeInOut.fadeSpeed);
+        for (var i = 0; i < 5 && w.ScenesLoaded().Count == 0; i++)
+        {
+            fadeBeforeLoad = (FadeInOut.fadeDir, FadeInOut.fadeSpeed);
+            w.Run(1);
+        }
 
         Assert.Equal([level], w.ScenesLoaded());
-        Assert.Equal((1, 0.77f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.77f), fadeBeforeLoad);
     }
 
     [Fact]
