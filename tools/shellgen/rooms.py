@@ -96,7 +96,7 @@ def note(n, spot):
             ]),
         ]),
         obj(f"NoteZone{n}", [x, 1, z], components=[
-            {"type": "BoxCollider", "isTrigger": True, "size": [2, 2, 2]},
+            {"type": "BoxCollider", "isTrigger": True, "size": [2.6, 2, 2.2]},
             {"type": "setActiveOnTriggerEnter", "objectsToSet": [ref(f"pickUp{n}")]}]),
         obj(f"PickUp{n}", id=f"pickUp{n}", active=False, components=[{"type": "TargetM", "Target": ref(nid), "TargetMessage": "Picap"}]),
     ]
