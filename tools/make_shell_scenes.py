@@ -29,7 +29,7 @@ PLACEHOLDER = "Placeholder room"
 
 def palette(wall, floor, lamp, accent, fog, door=(0.2, 0.3, 0.2)):
     return {"wall": list(wall), "trim": [c * 0.7 for c in wall], "ceiling": [c * 0.6 for c in wall], "floor": list(floor),
-            "lamp": list(lamp), "accent": list(accent), "fog": list(fog), "ambient": [0.07, 0.07, 0.08], "door": list(door)}
+            "lamp": list(lamp), "accent": list(accent), "fog": list(fog), "ambient": [0.09, 0.09, 0.1], "door": list(door)}
 
 
 WARM = (1, 0.78, 0.55)

@@ -34,8 +34,13 @@ def lights(p):
     return [
         point_light("LampStart", [0, 3.6, -7], p["lamp"], 1.6, 9),
         point_light("LampDoor", [0, 3.6, 6.5], p["lamp"], 1.3, 9),
-        sun("SolnceLow", [55, 30, 0], [0.45, 0.5, 0.7], 0.16) | {"id": "solnceLow"},
-        sun("SolnceUltra", [50, -35, 0], [0.75, 0.7, 0.65], 0.34) | {"id": "solnceUltra"},
+        # Built switched off: the stored preset shows one of them (and its fog) when the level wakes.
+        sun("SolnceLow", [55, 30, 0], [0.45, 0.5, 0.7], 0.3, active=False) | {"id": "solnceLow"}
+        | {"components": [{"type": "Light", "lightType": "Directional", "color": [0.45, 0.5, 0.7], "intensity": 0.3},
+                          {"type": "QualityFog", "fogStartDistance": 3, "fogEndDistance": 17}]},
+        sun("SolnceUltra", [50, -35, 0], [0.75, 0.7, 0.65], 0.34, active=False) | {"id": "solnceUltra"}
+        | {"components": [{"type": "Light", "lightType": "Directional", "color": [0.75, 0.7, 0.65], "intensity": 0.34},
+                          {"type": "QualityFog", "fogStartDistance": 7, "fogEndDistance": 32}]},
         obj("High", id="high", children=[
             point_light("LampWest", [-5, 3.2, -2], p["accent"], 1.2, 8),
             point_light("LampEast", [5, 3.2, 4], p["accent"], 1.2, 8),

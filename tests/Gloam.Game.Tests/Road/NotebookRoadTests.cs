@@ -109,9 +109,9 @@ public class NotebookRoadTests
     }
 
     [Theory]
-    [InlineData("Low", 4, 0, false)]
-    [InlineData("Ultra", 1, 4, true)]
-    public void A_quality_chosen_in_the_notebook_is_saved_applied_and_switches_the_room(string preset, int seting, int engineLevel, bool ultraLamps)
+    [InlineData("Low", 4, 0, false, 17f)]
+    [InlineData("Ultra", 1, 4, true, 32f)]
+    public void A_quality_chosen_in_the_notebook_is_saved_applied_and_switches_the_room(string preset, int seting, int engineLevel, bool ultraLamps, float fogEnd)
     {
         var p = InRoom("Level4");
         p.Tap("Wexu/Canvas/Pause");
@@ -122,7 +122,27 @@ public class NotebookRoadTests
         Assert.Equal(seting, p.Prefs.GetInt("seting"));
         Assert.Equal(engineLevel, DisplaySettings.Of(p.W).QualityIndex);
         Assert.Equal(ultraLamps, p.Shows("Ultra"));
+        Assert.Equal(fogEnd, Engine.Rendering.RenderWorld.Of(p.W).Settings.fogEndDistance);
         Assert.True(p.W.FindByPath($"{Paper}/Options/{(preset == "Low" ? "LOWON" : "ULTRAON")}")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(4, "SolnceLow", 17f, false)]
+    [InlineData(3, "SolnceLow", 17f, false)]
+    [InlineData(2, "SolnceUltra", 32f, true)]
+    [InlineData(5, "SolnceUltra", 32f, true)]
+    public void A_room_opens_with_the_sun_fog_and_bloom_of_the_saved_preset(int seting, string sun, float fogEnd, bool bloom)
+    {
+        var p = new PlayThrough(prefs =>
+        {
+            prefs.SetInt("LengSett", 1);
+            prefs.SetInt("seting", seting);
+        }).Open("Level5");
+
+        Assert.True(p.Shows(sun));
+        Assert.False(p.Shows(sun == "SolnceLow" ? "SolnceUltra" : "SolnceLow"));
+        Assert.Equal(fogEnd, Engine.Rendering.RenderWorld.Of(p.W).Settings.fogEndDistance);
+        Assert.Equal(bloom, p.W.FindByPath("Player/PlayerCamera")!.Get<Kits.Effects.Bloom>()!.Enabled);
     }
 
     [Fact]

@@ -199,4 +199,34 @@ public class QualityTests
         Assert.Contains("(GlobalSettingsG)", error.Text);
         Assert.Contains("'PlayerCamera' carries no Bloom", error.Text);
     }
+
+    [Fact]
+    public void A_preset_fog_moves_the_fog_each_time_its_object_is_switched_on_and_keeps_its_colour()
+    {
+        var w = GameWorlds.New();
+        var settings = RenderWorld.Of(w).Settings;
+        settings.fogColor = Engine.Maths.Color.Red;
+        var near = w.Make<QualityFog>(f => (f.fogStartDistance, f.fogEndDistance) = (3, 17));
+        var far = w.Make<QualityFog>(f => (f.fogStartDistance, f.fogEndDistance) = (7, 32));
+        Assert.Equal((7f, 32f), (settings.fogStartDistance, settings.fogEndDistance));
+
+        near.Entity.SetActive(false);
+        near.Entity.SetActive(true);
+        Assert.Equal((3f, 17f), (settings.fogStartDistance, settings.fogEndDistance));
+
+        far.Entity.SetActive(false);
+        Assert.Equal((3f, 17f), (settings.fogStartDistance, settings.fogEndDistance));
+        Assert.Equal(Engine.Maths.Color.Red, settings.fogColor);
+    }
+
+    [Theory]
+    [InlineData(-1f, 10f)]
+    [InlineData(5f, 5f)]
+    [InlineData(8f, 2f)]
+    public void A_preset_fog_that_ends_before_it_starts_is_refused_by_its_scene(float start, float end)
+    {
+        var fog = new QualityFog { fogStartDistance = start, fogEndDistance = end };
+
+        Assert.Contains("must start at 0 or more and end beyond its start", fog.CheckSceneValues());
+    }
 }
