@@ -62,8 +62,8 @@ def door(win_ref, p, sign_ru, sign_en):
     return [
         block("Door", [0, 1.3, 11.35], [1.8, 2.6, 0.1], p["door"]),
         point_light("ExitLamp", [0, 2.9, 10.3], [0.3, 1, 0.45], 1.4, 5),
-        obj("ExitSign", [0, 2.85, 10.97], components=[text3d("ВЫХОД  ·  EXIT", 0.24, (0.35, 1, 0.5), True) | {"anchor": "MiddleCenter"}]),
-        label3d("LevelSign", [0, 3.6, 10.97], sign_ru, sign_en, 0.36, (0.95, 0.92, 0.85), True),
+        obj("ExitSign", [0, 2.85, 10.97], components=[text3d("ВЫХОД  ·  EXIT", 0.3, (0.35, 1, 0.5), True) | {"anchor": "MiddleCenter"}]),
+        label3d("LevelSign", [0, 3.62, 10.97], sign_ru, sign_en, 0.44, (0.95, 0.92, 0.85), True),
         obj("ExitZone", [0, 1.2, 10.0], components=[
             {"type": "BoxCollider", "isTrigger": True, "size": [2.2, 2.4, 1.6]},
             {"type": "setActiveOnTriggerEnter", "objectsToSet": [win_ref]}]),
