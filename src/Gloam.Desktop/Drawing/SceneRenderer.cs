@@ -151,7 +151,7 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
         }
         var image = Raylib.LoadImageFromTexture(_frame.Texture.Texture);
         Raylib.ImageFlipVertical(ref image);
-        // Overlays drawn at part opacity leave the frame's alpha below 1; the picture is what its colours are.
+        // Translucent widgets leave the frame's alpha below 1; the picture itself is opaque.
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         var ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);

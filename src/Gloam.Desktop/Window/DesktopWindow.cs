@@ -115,7 +115,8 @@ internal sealed class DesktopWindow
         Raylib.ClearBackground(Color.Black);
         if (renderer.Frame is { } f)
         {
-            // The frame is shown as drawn: its alpha (below 1 under a part-faded overlay) must not darken it again.
+            // Copied, not blended: where translucent widgets left the frame's alpha below 1 the
+            // picture would otherwise darken towards the black behind it.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(f.Texture.Texture, f.Source, new Rectangle(Offset.X, Offset.Y, f.Width * Scale, f.Height * Scale), Vector2.Zero, 0, Color.White);

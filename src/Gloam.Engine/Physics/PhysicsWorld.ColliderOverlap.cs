@@ -31,7 +31,23 @@ public sealed partial class PhysicsWorld
             if (results.Contains(other) || SameCarrier(collider, other) || Ignores(collider, other)) continue;
             if (Overlaps(collider, s)) results.Add(other);
         }
-        results.Sort(ColliderOrder.Instance);
+        SortByOrder(results);
         return results.Count;
+    }
+
+    // By hand: a sort with a comparer makes a delegate each call, and these lists are short.
+    static void SortByOrder(List<Collider> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            var j = i - 1;
+            while (j >= 0 && list[j].order > c.order)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = c;
+        }
     }
 }

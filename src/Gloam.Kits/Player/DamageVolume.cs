@@ -19,6 +19,9 @@ public sealed class DamageVolume : Component
     PlayerDamageHandler? _inside;
     double _next;
 
+    // One record for every blow of this volume, so a player standing in it makes no garbage.
+    DamageRecord? _record;
+
     protected override void TriggerEnter(Collider other)
     {
         var target = other.Entity.GetInParents<PlayerDamageHandler>();
@@ -42,6 +45,8 @@ public sealed class DamageVolume : Component
     void Hurt(PlayerDamageHandler target)
     {
         _next = World.Time.SinceStart + interval;
-        target.TakeDamage(new DamageRecord(amount, Entity, Entity, kind));
+        _record ??= new DamageRecord();
+        (_record.amount, _record.source, _record.originator, _record.kind) = (amount, Entity, Entity, kind);
+        target.TakeDamage(_record);
     }
 }

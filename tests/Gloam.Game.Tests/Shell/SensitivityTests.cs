@@ -56,6 +56,20 @@ public class SensitivityTests
     }
 
     [Fact]
+    public void The_players_own_look_from_the_player_template_takes_the_stored_sensitivity()
+    {
+        var w = GameWorlds.New();
+        w.Preferences.SetInt("Sen", 2);
+        var player = w.CopyTemplate("Player", new System.Numerics.Vector3(0, 50, 0), System.Numerics.Quaternion.Identity);
+        w.Make<MouseLookPref>(m => m.Player = player);
+
+        w.Run(1);
+
+        var look = player.Get<Gloam.Kits.Player.FirstPersonLook>()!;
+        Assert.Equal((1.1f, 0.95f), (look.HorizontalSensitivity, look.VerticalSensitivity));
+    }
+
+    [Fact]
     public void A_player_without_a_touch_look_control_is_reported_by_name()
     {
         var w = GameWorlds.New();
