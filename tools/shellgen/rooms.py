@@ -295,14 +295,14 @@ def vibor(root):
         *cellar_door(),
         spot_light("Key", [0, 4.5, -3], [55, 0, 0], [1, 0.85, 0.7], 2.4, 10, 55),
         obj("ViborRU", active=False, children=[
-            obj("Question", [0, 2.9, 1.2], components=[text3d("Бежать или спасти?", 0.4, (0.95, 0.92, 0.85), True)]),
-            button3d("Run", [-1.5, 1.2, 1.0], 2.4, 0.65, [0.1, 0.12, 0.24], [{"type": "SpastiM", "Global": ref("bejat")}], "Бежать", "Бежать", 0.32),
-            button3d("Rescue", [1.5, 1.2, 1.0], 2.4, 0.65, [0.3, 0.09, 0.07], [{"type": "SpastiM", "Global": ref("spasti")}], "Спасти", "Спасти", 0.32),
+            obj("Question", [0, 2.9, 0.9], components=[text3d("Бежать или спасти?", 0.4, (0.95, 0.92, 0.85), True)]),
+            button3d("Run", [-1.5, 1.2, 0.7], 2.4, 0.65, [0.16, 0.2, 0.42], [{"type": "SpastiM", "Global": ref("bejat")}], "Бежать", "Бежать", 0.32),
+            button3d("Rescue", [1.5, 1.2, 0.7], 2.4, 0.65, [0.45, 0.13, 0.1], [{"type": "SpastiM", "Global": ref("spasti")}], "Спасти", "Спасти", 0.32),
         ]),
         obj("ViborENG", children=[
-            obj("Question", [0, 2.9, 1.2], components=[text3d("Run, or save them?", 0.4, (0.95, 0.92, 0.85), True)]),
-            button3d("Run", [-1.5, 1.2, 1.0], 2.4, 0.65, [0.1, 0.12, 0.24], [{"type": "SpastiM", "Global": ref("bejat")}], "Run away", "Run away", 0.32),
-            button3d("Rescue", [1.5, 1.2, 1.0], 2.4, 0.65, [0.3, 0.09, 0.07], [{"type": "SpastiM", "Global": ref("spasti")}], "Rescue", "Rescue", 0.32),
+            obj("Question", [0, 2.9, 0.9], components=[text3d("Run, or save them?", 0.4, (0.95, 0.92, 0.85), True)]),
+            button3d("Run", [-1.5, 1.2, 0.7], 2.4, 0.65, [0.16, 0.2, 0.42], [{"type": "SpastiM", "Global": ref("bejat")}], "Run away", "Run away", 0.32),
+            button3d("Rescue", [1.5, 1.2, 0.7], 2.4, 0.65, [0.45, 0.13, 0.1], [{"type": "SpastiM", "Global": ref("spasti")}], "Rescue", "Rescue", 0.32),
         ]),
     ])
     scene(root, "Vibor", "The choice: the choice slideshow (70 s), then the two branch buttons. Run away leads to Level7, "
