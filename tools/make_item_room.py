@@ -102,8 +102,7 @@ def item_room():
          "components": [
              {"type": "MeshRenderer", "primitive": "Box", "material": {"shader": "Self-Illumin/Diffuse", "color": [0.1, 0.9, 0.3]}},
              {"type": "BoxCollider"},
-             {"type": "SpastiM", "Global": {"ref": "levelEnd"}},
-             {"type": "TapRelay", "onTap": [{"target": {"ref": "exit"}, "method": "OnTapped"}]}],
+             {"type": "SpastiM", "Global": {"ref": "levelEnd"}}],
          "id": "exit", "scale": [0.8, 0.3, 0.05]},
         {"name": "LevelEnd", "id": "levelEnd", "active": False,
          "components": [{"type": "NextLevelLoad2", "Player": {"ref": "player"}, "PlayerWexu": {"ref": "hud"}}],

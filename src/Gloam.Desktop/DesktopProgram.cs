@@ -41,7 +41,7 @@ internal static class DesktopProgram
         // Our own lines name the file for every bad texture or shader; raylib's would repeat them.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetExitKey(KeyboardKey.Null);
-        var window = new DesktopWindow(world);
+        var window = new DesktopWindow(world, options.Windowed);
         var renderer = new SceneRenderer(world.Content.Root, host.Settings.Font, log);
         var sound = new SoundOutput();
         var screenshots = new List<string>();

@@ -9,21 +9,25 @@ namespace Gloam.Desktop.Window;
 /// <summary>
 /// The program's window. Follows the display settings (resolution, full screen without changing the
 /// monitor's mode, target frame rate, vertical sync), tells them when the player resizes it, and
-/// shows the drawn frame scaled to fit, with bars where the shapes differ.
+/// shows the drawn frame scaled to fit, with bars where the shapes differ. Kept in a window, it
+/// never goes full screen, whatever the settings ask (the --windowed option).
 /// </summary>
 internal sealed class DesktopWindow
 {
     readonly World _world;
     readonly DisplaySettings _display;
+    readonly bool _keepWindowed;
+    string? _shapeSaid;
     int _seenVersion = -1;
     bool _fullScreen;
     int _vsync = -1;
     int _fps = int.MinValue;
     Vector2 _windowedPosition;
 
-    public DesktopWindow(World world)
+    public DesktopWindow(World world, bool keepWindowed)
     {
         _world = world;
+        _keepWindowed = keepWindowed;
         _display = DisplaySettings.Of(world);
         var m = Raylib.GetCurrentMonitor();
         _display.SetMonitor(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m), Raylib.GetMonitorRefreshRate(m));
@@ -67,7 +71,8 @@ internal sealed class DesktopWindow
     void Apply()
     {
         var r = _display.Resolution;
-        if (_display.FullScreen)
+        var fullScreen = _display.FullScreen && !_keepWindowed;
+        if (fullScreen)
         {
             if (!_fullScreen) _windowedPosition = Raylib.GetWindowPosition();
             // Full screen is a borderless window over the monitor: its mode never changes.
@@ -89,6 +94,18 @@ internal sealed class DesktopWindow
             if (Raylib.GetScreenWidth() != r.Width || Raylib.GetScreenHeight() != r.Height) Raylib.SetWindowSize(r.Width, r.Height);
         }
         _world.Screen.Resize(r.Width, r.Height);
+        SayShape(r, fullScreen);
+    }
+
+    /// <summary>One log line each time the window takes another shape.</summary>
+    void SayShape(Resolution r, bool fullScreen)
+    {
+        var said = fullScreen
+            ? $"window: drawn at {r}, shown full screen over the monitor's {_display.Monitor}"
+            : _display.FullScreen ? $"window: drawn at {r} in a window (--windowed keeps it out of full screen)" : $"window: drawn at {r} in a window";
+        if (said == _shapeSaid) return;
+        _shapeSaid = said;
+        _world.Log.Info(said);
     }
 
     /// <summary>Shows the frame in the window.</summary>

@@ -1,4 +1,6 @@
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
+using Gloam.Engine.Display;
 using Gloam.Game.Shell;
 using Gloam.Game.Tests.Notebook.Support;
 using Gloam.Game.Tests.Support;
@@ -13,13 +15,16 @@ public class BlocnotWexuTests
     {
         public readonly World W = GameWorlds.New();
         public readonly Dictionary<string, Entity> Objects = new();
-        public readonly RecordingSource Sound;
+        public readonly SoundSource Sound;
+        public readonly SoundLog Heard;
         public readonly BlocnotWexu Switcher;
 
-        public Notebook(bool builtShown = true)
+        /// <param name="sourceIn">The page whose object carries the notebook's audio source; null puts it beside the pages.</param>
+        public Notebook(bool builtShown = true, string? sourceIn = null)
         {
             foreach (var name in Pages) Objects[name] = W.Obj(name, builtShown);
-            Sound = W.Obj("Audio").Add<RecordingSource>();
+            Sound = W.Source(parent: sourceIn is null ? null : Objects[sourceIn]);
+            Heard = W.Listen();
             Switcher = W.Make<BlocnotWexu>("BlocnotWexu", b =>
             {
                 b.Menu = Objects["Menu"];
@@ -28,9 +33,9 @@ public class BlocnotWexuTests
                 b.Options = Objects["Options"];
                 b.MainMenu = Objects["MainMenu"];
                 b.Risunki = Objects["Risunki"];
-                b.touchSound = new TestClip("touch");
-                b.touchSound1 = new TestClip("back");
-                b.touchSound2 = new TestClip("quality");
+                b.touchSound = Sounds.Clip("touch");
+                b.touchSound1 = Sounds.Clip("back");
+                b.touchSound2 = Sounds.Clip("quality");
                 b.Sound = Sound;
             });
             W.Run(1);
@@ -41,6 +46,13 @@ public class BlocnotWexuTests
         public void SetAll(bool shown)
         {
             foreach (var o in Objects.Values) o.SetActive(shown);
+        }
+
+        /// <summary>Calls the operation as its interface button does, and lets a frame run.</summary>
+        public void Press(string operation)
+        {
+            Switcher.Entity.CallBound(operation);
+            W.Run(1);
         }
     }
 
@@ -70,17 +82,15 @@ public class BlocnotWexuTests
         var hide = hidden.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         foreach (var before in new[] { true, false })
         {
-            var n = new Notebook();
+            // The source sits in the page the operation shows: the click is heard only if it comes after the switch.
+            var n = new Notebook(sourceIn: shown);
             n.SetAll(before);
-            Dictionary<string, bool>? atClick = null;
-            n.Sound.OnPlay = () => atClick = n.State();
 
-            n.Switcher.Entity.CallBound(operation);
+            n.Press(operation);
 
             var expected = Pages.ToDictionary(p => p, p => p == shown || (!hide.Contains(p) && before));
             Assert.Equal(expected, n.State());
-            Assert.Equal(expected, atClick);
-            Assert.Equal([(clip, 1f)], n.Sound.Played);
+            Assert.Equal([(clip, 1f)], n.Heard.Heard);
         }
     }
 
@@ -93,16 +103,15 @@ public class BlocnotWexuTests
     public void A_quality_operation_sets_the_engine_level_saves_the_preset_and_clicks_without_touching_a_page(string operation, int seting, int engineLevel)
     {
         var n = new Notebook();
+        var display = DisplaySettings.Of(n.W);
+        display.SetQualityLevel(1);
         var pages = n.State();
-        (int? level, int seting)? atClick = null;
-        n.Sound.OnPlay = () => atClick = (NotebookQualityLevel.LastSet, n.W.Preferences.GetInt("seting"));
 
-        n.Switcher.Entity.CallBound(operation);
+        n.Press(operation);
 
         Assert.Equal(seting, n.W.Preferences.GetInt("seting"));
-        Assert.Equal(engineLevel, NotebookQualityLevel.LastSet);
-        Assert.Equal((engineLevel, seting), atClick);
-        Assert.Equal(["quality"], n.Sound.Clips);
+        Assert.Equal(engineLevel, display.QualityIndex);
+        Assert.Equal(["quality"], n.Heard.Clips);
         Assert.Equal(pages, n.State());
     }
 

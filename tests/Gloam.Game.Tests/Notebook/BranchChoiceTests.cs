@@ -30,10 +30,16 @@ public class BranchChoiceTests
         Assert.Equal((false, false), (ru.ActiveSelf, eng.ActiveSelf));
         w.RunSeconds(0.96f);
         Assert.Empty(w.ScenesLoaded());
-        w.RunSeconds(0.1f);
+        // Up to the frame the level replaces the choice, the loader leaves the fader as it was.
+        var fadeBeforeLoad = (FadeInOut.fadeDir, FadeInOut.fadeSpeed);
+        for (var i = 0; i < 5 && w.ScenesLoaded().Count == 0; i++)
+        {
+            fadeBeforeLoad = (FadeInOut.fadeDir, FadeInOut.fadeSpeed);
+            w.Run(1);
+        }
 
         Assert.Equal([level], w.ScenesLoaded());
-        Assert.Equal((1, 0.77f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.77f), fadeBeforeLoad);
     }
 
     [Fact]
@@ -99,11 +105,13 @@ public class BranchChoiceTests
         global.Add(rescue);
         var button = w.Obj("SpastiM").Add<SpastiM>();
         button.Global = global;
+        w.Tappable(button.Entity);
         var timeline = new Timeline(w, origin: GameWorlds.Dt);
         timeline.Watch(slides[1], slides[2], global);
 
-        timeline.RunUntil(26.5);
-        button.OnTapped();
+        // The press goes down two frames early, so the tap lands at 26.5 s.
+        timeline.RunUntil(26.5 - 2 * GameWorlds.Dt);
+        w.Tap(button);
         timeline.Note();
         timeline.RunUntil(27.5);
         Assert.Empty(w.ScenesLoaded());

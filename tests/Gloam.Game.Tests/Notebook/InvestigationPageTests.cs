@@ -124,30 +124,50 @@ public class InvestigationPageTests
         Assert.Equal(Enumerable.Range(1, 6).Select(n => n == drawing).ToArray(), PageFixture.Shown(f.Drawings));
         Assert.True(f.Viewer!.ActiveSelf);
         Assert.False(f.Investigation!.ActiveSelf);
-        Assert.Equal(["drawing", "drawing"], f.Sound.Clips);
+        Assert.Equal(["drawing", "drawing"], f.Heard.Clips);
     }
 
     [Fact]
     public void The_viewers_back_button_returns_to_the_page_and_the_drawing_stays_as_it_was()
     {
         var f = new PageFixture("WexuRasledovDD", 8, investigation: true);
+        // The back button's source sits in the page it shows again: the click comes first, while the page is still off.
+        var pageSource = f.W.Source("PageAudio", f.Investigation);
         var back = f.W.Make<CloseRis>("CloseRis", c =>
         {
             c.Rasledovanie = f.Investigation;
             c.RisunokMenu = f.Viewer;
-            c.touchSound = new TestClip("back");
-            c.Sound = f.Sound;
+            c.touchSound = Sounds.Clip("back");
+            c.Sound = pageSource;
         });
         f.Press("RIS4");
-        var seenAtSound = (page: true, viewer: false);
-        f.Sound.OnPlay = () => seenAtSound = (f.Investigation!.ActiveSelf, f.Viewer!.ActiveSelf);
 
         back.Entity.CallBound("TouchP");
+        f.W.Run(1);
 
-        Assert.Equal((false, true), seenAtSound);
         Assert.True(f.Investigation!.ActiveSelf);
         Assert.False(f.Viewer!.ActiveSelf);
         Assert.Equal([false, false, false, true, false, false], PageFixture.Shown(f.Drawings));
-        Assert.Equal(["drawing", "back"], f.Sound.Clips);
+        Assert.Equal(["drawing"], f.Heard.Clips);
+        Assert.True(f.W.Log.Contains("while it is switched off"));
+    }
+
+    [Fact]
+    public void The_viewers_back_button_clicks_on_a_source_that_stays_on()
+    {
+        var f = new PageFixture("WexuRasleD", 3, investigation: true);
+        var back = f.W.Make<CloseRis>("CloseRis", c =>
+        {
+            c.Rasledovanie = f.Investigation;
+            c.RisunokMenu = f.Viewer;
+            c.touchSound = Sounds.Clip("back");
+            c.Sound = f.Sound;
+        });
+        f.Press("RIS2");
+
+        back.Entity.CallBound("TouchP");
+        f.W.Run(1);
+
+        Assert.Equal([("drawing", 1f), ("back", 1f)], f.Heard.Heard);
     }
 }

@@ -7,7 +7,7 @@ namespace Gloam.Game.Tests.Notebook;
 
 public class NotePickupTests
 {
-    sealed record Note(World W, NotePickup Pickup, Entity Lying, Entity Ru, Entity En, RecordingSource Sound);
+    sealed record Note(World W, NotePickup Pickup, Entity Lying, Entity Ru, Entity En, SoundLog Heard);
 
     static Note MakeNote(int n, World? world = null)
     {
@@ -15,17 +15,18 @@ public class NotePickupTests
         var lying = w.Obj("Note");
         var ru = w.Obj("EntryRU", shown: false);
         var en = w.Obj("EntryENG", shown: false);
-        var sound = w.Obj("Audio").Add<RecordingSource>();
+        var sound = w.Source();
+        var heard = w.Listen();
         var pickup = w.Make<NotePickup>("Zapiska" + n, p =>
         {
             p.ZP = lying;
             p.RasZPRU = ru;
             p.RasZPENG = en;
-            p.touchSound = new TestClip("paper");
+            p.touchSound = Sounds.Clip("paper");
             p.Sound = sound;
         });
         w.Run(1);
-        return new Note(w, pickup, lying, ru, en, sound);
+        return new Note(w, pickup, lying, ru, en, heard);
     }
 
     [Theory]
@@ -40,26 +41,31 @@ public class NotePickupTests
         var note = MakeNote(n);
 
         note.Pickup.Picap();
+        note.W.Run(1);
 
         for (var k = 1; k <= 6; k++)
             Assert.Equal(k == n ? 1 : 0, note.W.Preferences.GetInt("ZapR" + k));
         Assert.True(note.Ru.ActiveSelf);
         Assert.True(note.En.ActiveSelf);
         Assert.False(note.Lying.ActiveSelf);
-        Assert.Equal([("paper", 1f)], note.Sound.Played);
+        Assert.Equal([("paper", 1f)], note.Heard.Heard);
         Assert.Equal(0, note.W.Errors());
     }
 
     [Fact]
-    public void The_sound_plays_before_anything_is_switched_or_saved()
+    public void The_sound_plays_before_the_entry_is_shown()
     {
         var note = MakeNote(4);
-        var seen = (entry: true, flag: -1, lying: false);
-        note.Sound.OnPlay = () => seen = (note.Ru.ActiveSelf, note.W.Preferences.GetInt("ZapR4"), note.Lying.ActiveSelf);
+        // A source inside the entry is still off when the sound plays.
+        note.Pickup.Sound = note.W.Source("EntryAudio", note.Ru);
 
         note.Pickup.Picap();
+        note.W.Run(1);
 
-        Assert.Equal((false, 0, true), seen);
+        Assert.Empty(note.Heard.Heard);
+        Assert.True(note.W.Log.Contains("while it is switched off"));
+        Assert.True(note.Ru.ActiveSelf);
+        Assert.Equal(1, note.W.Preferences.GetInt("ZapR4"));
     }
 
     [Fact]
@@ -71,8 +77,9 @@ public class NotePickupTests
         note.W.Preferences.SetInt("ZapR2", 1);
 
         note.Pickup.Picap();
+        note.W.Run(1);
 
-        Assert.Equal(2, note.Sound.Played.Count);
+        Assert.Equal(["paper", "paper"], note.Heard.Clips);
         Assert.True(note.Ru.ActiveSelf);
         Assert.Equal(1, note.W.Preferences.GetInt("ZapR2"));
     }

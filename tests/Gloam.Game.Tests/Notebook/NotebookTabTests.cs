@@ -35,7 +35,7 @@ public class NotebookTabTests
             var expected = Enumerable.Range(1, tabs).Select(k => investigation && k == 3 && built).ToArray();
             Assert.Equal(expected, PageFixture.Shown(f.Tabs));
             Assert.All(f.Entries, e => Assert.False(e.ActiveSelf));
-            Assert.Empty(f.Sound.Played);
+            Assert.Empty(f.Heard.Heard);
         }
     }
 
@@ -49,7 +49,7 @@ public class NotebookTabTests
         f.Press("Z" + tab);
 
         Assert.Equal(Enumerable.Range(1, tabs).Select(k => k == tab).ToArray(), PageFixture.Shown(f.Tabs));
-        Assert.Equal(["tab", "tab"], f.Sound.Clips);
+        Assert.Equal(["tab", "tab"], f.Heard.Clips);
         Assert.Equal(0, f.W.Errors());
     }
 
@@ -67,7 +67,7 @@ public class NotebookTabTests
         f.Press(operation);
 
         Assert.Equal(before, PageFixture.Shown(f.Tabs));
-        Assert.Equal(["tab"], f.Sound.Clips);
+        Assert.Equal(["tab"], f.Heard.Clips);
         Assert.True(f.W.Log.Contains($"{layout} has no operation '{operation}'"));
     }
 }

@@ -1,4 +1,5 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Physics;
 using Gloam.Game.Shell;
 using Gloam.Game.Tests.Notebook.Support;
 using Gloam.Game.Tests.Support;
@@ -11,8 +12,8 @@ public class ZapiskaLevelTests
     {
         public readonly World W = GameWorlds.New();
         public readonly Entity Ru, En;
-        public readonly Collider Catcher;
-        public readonly RecordingSource Source;
+        public readonly BoxCollider Catcher;
+        public readonly SoundLog Heard;
         public readonly ZapiskaLevel Note;
 
         public ReadableNote(int? newLeng)
@@ -21,17 +22,18 @@ public class ZapiskaLevelTests
             Ru = W.Obj("TextRU", shown: false);
             En = W.Obj("TextENG", shown: false);
             var screen = W.Obj("Screen");
-            Catcher = screen.Add<Collider>();
+            Catcher = screen.Add<BoxCollider>();
             Catcher.Enabled = false;
-            Source = W.Obj("Audio").Add<RecordingSource>();
+            var source = W.Source();
+            Heard = W.Listen();
             Note = W.Make<ZapiskaLevel>("ZapiskaLevel", z =>
             {
                 z.ZAPOBJ = screen;
                 z.ZapiskaRU = Ru;
                 z.ZapiskaENG = En;
-                z.openSound = new TestClip("open");
-                z.closeSound = new TestClip("close");
-                z.Source = Source;
+                z.openSound = Sounds.Clip("open");
+                z.closeSound = Sounds.Clip("close");
+                z.Source = source;
             });
             W.Run(1);
         }
@@ -48,10 +50,11 @@ public class ZapiskaLevelTests
         var n = new ReadableNote(newLeng);
 
         n.Note.Picap();
+        n.W.Run(1);
 
         Assert.Equal((russian, !russian), (n.Ru.ActiveSelf, n.En.ActiveSelf));
         Assert.True(n.Catcher.Enabled);
-        Assert.Equal([("open", 0.6f)], n.Source.Played);
+        Assert.Equal([("open", 0.6f)], n.Heard.Heard);
     }
 
     [Fact]
@@ -75,10 +78,11 @@ public class ZapiskaLevelTests
         n.En.SetActive(true);
 
         n.Note.closePicap();
+        n.W.Run(1);
 
         Assert.Equal((false, false), (n.Ru.ActiveSelf, n.En.ActiveSelf));
         Assert.False(n.Catcher.Enabled);
-        Assert.Equal([("open", 0.6f), ("close", 0.6f)], n.Source.Played);
+        Assert.Equal([("open", 0.6f), ("close", 0.6f)], n.Heard.Heard);
     }
 
     [Fact]

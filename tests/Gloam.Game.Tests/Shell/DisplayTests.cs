@@ -1,4 +1,5 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Display;
 using Gloam.Game.Shell;
 using Gloam.Game.Tests.Support;
 using Gloam.Game.Tests.Shell.Support;
@@ -9,8 +10,8 @@ public class DisplayTests
 {
     static DisplaySettings Display(World w, int width, int height)
     {
-        var display = new DisplaySettings(width, height);
-        ShellDisplay.Use(w, display);
+        var display = DisplaySettings.Of(w);
+        display.SetMonitor(width, height, 75);
         return display;
     }
 
@@ -23,30 +24,50 @@ public class DisplayTests
     [InlineData(1280, 720, null, null)]
     [InlineData(1080, 1920, null, null)]
     [InlineData(3840, 2160, null, null)]
-    public void Large_displays_are_rendered_smaller_full_screen_at_sixty_hertz(int width, int height, string? byResolAnd, string? byInitializator)
+    public void Large_displays_are_rendered_smaller_and_shown_full_screen(int width, int height, string? byResolAnd, string? byInitializator)
     {
         var first = GameWorlds.New();
         var d1 = Display(first, width, height);
+        var before = (d1.Version, d1.Resolution);
         var resol = first.Make<ResolAND>();
         Assert.Equal($"{width}x{height}", resol.rez);
-        AssertSet(d1, byResolAnd);
+        AssertSet(first, d1, before, byResolAnd);
 
         var second = GameWorlds.New();
         var d2 = Display(second, width, height);
+        before = (d2.Version, d2.Resolution);
         second.Make<GraphicsInitializator>();
-        AssertSet(d2, byInitializator);
+        AssertSet(second, d2, before, byInitializator);
     }
 
-    static void AssertSet(DisplaySettings d, string? expected)
+    static void AssertSet(World w, DisplaySettings d, (int Version, Resolution Resolution) before, string? expected)
     {
         if (expected is null)
         {
-            Assert.Equal(0, d.ResolutionChanges);
+            Assert.Equal(before, (d.Version, d.Resolution));
+            Assert.False(d.FullScreen);
             return;
         }
-        Assert.Equal(1, d.ResolutionChanges);
-        Assert.Equal(expected, $"{d.Resolution.Width}x{d.Resolution.Height}");
-        Assert.Equal((true, 60), (d.FullScreen, d.RefreshRate));
+        Assert.Equal(before.Version + 1, d.Version);
+        Assert.Equal(expected, d.Resolution.ToString());
+        Assert.True(d.FullScreen);
+        // Drawn at the smaller size; the monitor keeps its own.
+        Assert.Equal(expected, $"{w.Screen.Width}x{w.Screen.Height}");
+        Assert.NotEqual(expected, d.Monitor.ToString());
+    }
+
+    [Fact]
+    public void The_chosen_size_is_remembered_for_the_next_run()
+    {
+        var prefs = Engine.Preferences.PreferenceStore.InMemory(new Engine.Diagnostics.Log());
+        var first = GameWorlds.New(prefs);
+        Display(first, 2560, 1440);
+        first.Make<ResolAND>();
+
+        var next = GameWorlds.New(prefs);
+
+        var d = DisplaySettings.Of(next);
+        Assert.Equal(("1600x900", true), (d.Resolution.ToString(), d.FullScreen));
     }
 
     [Fact]
@@ -54,13 +75,14 @@ public class DisplayTests
     {
         var w = GameWorlds.New();
         var d = Display(w, 1920, 1080);
+        var version = d.Version;
         var e = new Entity("Display");
         e.Add(new ResolAND());
         e.Add(new GraphicsInitializator());
         w.Attach(e);
 
-        Assert.Equal(2, d.ResolutionChanges);
-        Assert.Equal((1024, 576), d.Resolution);
+        Assert.Equal(version + 2, d.Version);
+        Assert.Equal(new Resolution(1024, 576), d.Resolution);
     }
 
     [Fact]

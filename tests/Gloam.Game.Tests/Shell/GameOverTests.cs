@@ -1,3 +1,5 @@
+using System.Numerics;
+using Gloam.Engine.Animation;
 using Gloam.Engine.Diagnostics;
 using Gloam.Game.Shell;
 using Gloam.Game.Tests.Support;
@@ -16,24 +18,30 @@ public class GameOverTests
     {
         var w = GameWorlds.New();
         var grob = w.Root("Grob");
-        var animation = new FakeClipAnimation();
-        grob.Add(animation);
+        var lid = w.CreateEntity("Lid", grob);
+        var animation = grob.Add<ClipPlayer>();
         var leng = w.Hidden("Leng");
-        var clip = new TestClip(clipLength);
+        var clip = new MotionClip("GrobClose", clipLength, ClipWrap.Once,
+            [ClipTrack.Rotations("Lid", [0, clipLength], [Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1.4f), Quaternion.Identity])]);
         w.Make<Dead>(d => (d.Grob, d.Leng, d.GrobClose) = (grob, leng, clip));
 
+        double? playedAt = null;
+        var (openSeen, closed) = (false, false);
         double? shownAt = null;
         double? fadeAt = null;
         var loads = w.Scenes.LoadCount;
         while (w.Scenes.LoadCount == loads && w.Time.SinceStart < 30)
         {
             w.RunFrame(Dt);
+            if (playedAt is null && animation["GrobClose"] is { IsPlaying: true }) playedAt = w.Time.SinceStart;
             if (shownAt is null && leng is { IsGone: false, ActiveSelf: true }) shownAt = w.Time.SinceStart;
             if (fadeAt is null && FadeInOut.fadeDir == 1) fadeAt = w.Time.SinceStart;
+            if (playedAt is not null && shownAt is null) closed = Math.Abs(Quaternion.Dot(lid.LocalRotation, Quaternion.Identity)) > 0.9999f;
+            if (playedAt is not null && !closed) openSeen = true;
         }
 
-        var (played, playedAt) = Assert.Single(animation.Played);
-        Assert.Same(clip, played);
+        Assert.Same(clip, animation.clip);
+        Assert.True(openSeen && closed, "the lid swings shut while the clip plays and before the text shows");
         ShellAssert.HappensAfter(3, playedAt - Dt);
         ShellAssert.HappensAfter(3 + clipLength + 1.45, shownAt - Dt);
         ShellAssert.HappensAfter(3 + clipLength + 1.45 + 3, fadeAt - Dt);
@@ -48,7 +56,7 @@ public class GameOverTests
         var w = GameWorlds.New();
         var grob = w.Root("Grob");
         var leng = w.Hidden("Leng");
-        w.Make<Dead>(d => (d.Grob, d.Leng, d.GrobClose) = (grob, leng, new TestClip()));
+        w.Make<Dead>(d => (d.Grob, d.Leng, d.GrobClose) = (grob, leng, new MotionClip("GrobClose", 1f)));
 
         var road = w.Follow(20f);
 

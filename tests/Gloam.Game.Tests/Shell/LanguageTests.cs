@@ -1,4 +1,5 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Display;
 using Gloam.Game.Shell;
 using Gloam.Game.Tests.Support;
 using Gloam.Game.Tests.Shell.Support;
@@ -11,9 +12,8 @@ public class LanguageTests
 
     static DisplaySettings Display(World w)
     {
-        var display = new DisplaySettings(1920, 1080);
+        var display = DisplaySettings.Of(w);
         display.SetQualityLevel(1);
-        ShellDisplay.Use(w, display);
         return display;
     }
 
@@ -25,14 +25,14 @@ public class LanguageTests
         var w = GameWorlds.New();
         var display = Display(w);
         var b = w.SpawnNamed<FirstRunLanguageButton>(button);
+        w.Tappable(b.Entity);
         w.Run(1);
-        var tappedAt = w.Time.SinceStart;
 
-        b.Tap();
+        var tappedAt = w.Tap(b);
 
         var prefs = w.Preferences;
         Assert.Equal((2, 0, language, 1), (prefs.GetInt("seting"), prefs.GetInt("Sen"), prefs.GetInt("NewLeng"), prefs.GetInt("LengSett")));
-        Assert.Equal(4, display.QualityLevel);
+        Assert.Equal(4, display.QualityIndex);
         Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
         var road = w.Follow();
         Assert.Equal("MainMenu", road.Scene);
@@ -44,11 +44,12 @@ public class LanguageTests
     {
         var w = GameWorlds.New();
         var b = w.SpawnNamed<FirstRunLanguageButton>("ENGLEN");
+        w.Tappable(b.Entity);
         w.Run(1);
 
-        b.Tap();
+        w.Tap(b);
         w.RunSeconds(0.5f);
-        b.Tap();
+        w.Tap(b);
         Assert.Equal(2, b.RunningSequenceCount());
 
         Assert.Equal("MainMenu", w.Follow().Scene);

@@ -1,3 +1,4 @@
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 using Gloam.Game.Shell;
@@ -28,19 +29,20 @@ public class MainMenuTests
         Assert.Equal((working, twin), (on.ActiveSelf, off.ActiveSelf));
     }
 
-    sealed record Menu(Entity MenuObject, Entity Logo, Entity GlobalStart, StartGame Button, FakeOneShotSource Source, TestClip Click);
+    sealed record Menu(Entity MenuObject, Entity Logo, Entity GlobalStart, StartGame Button, SoundSource Source, SoundLog Heard);
 
     static Menu BuildMenu(World w)
     {
         var menu = w.Root("Menu");
         var logo = w.Root("Logo");
-        var source = w.Make<FakeOneShotSource>();
-        var click = new TestClip();
+        var source = w.Source();
         var global = w.Hidden("GlobalStart");
         global.Add(new StartLevel { Menu = menu, Logo = logo });
-        var button = w.Make<StartGame>(b => (b.GlobalStart, b.Sound, b.touchSound) = (global, source, click));
+        var button = w.Make<StartGame>(b => (b.GlobalStart, b.Sound, b.touchSound) = (global, source, Sounds.Clip("click")));
+        w.Tappable(button.Entity);
+        var heard = w.Listen();
         w.Run(1);
-        return new Menu(menu, logo, global, button, source, click);
+        return new Menu(menu, logo, global, button, source, heard);
     }
 
     [Theory]
@@ -53,19 +55,18 @@ public class MainMenuTests
         if (con is { } v) w.Preferences.SetInt("CON", v);
         w.Preferences.SetInt("Level", 6);
         var m = BuildMenu(w);
-        var tappedAt = w.Time.SinceStart;
 
-        m.Button.Tap();
-        Assert.Equal([(m.Click, 1f)], m.Source.Played.Select(p => ((TestClip)p.Clip, p.Volume)));
+        var tappedAt = w.Tap(m.Button);
+        Assert.Equal([("click", 1f)], m.Heard.Heard);
+        Assert.Same(m.Button.touchSound, m.Source.clip);
         Assert.True(m.GlobalStart.ActiveSelf);
-        w.Run(1);
         Assert.False(m.MenuObject.ActiveSelf);
         Assert.False(m.Logo.ActiveSelf);
         Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
 
         var road = w.Follow();
         Assert.Equal(expected, road.Scene);
-        ShellAssert.HappensAfter(1 + Dt, road.LoadedAt - tappedAt);
+        ShellAssert.HappensAfter(1, road.LoadedAt - tappedAt);
         Assert.Equal(6, w.Preferences.GetInt("Level"));
         Assert.Equal(con ?? 0, w.Preferences.GetInt("CON"));
     }
@@ -75,11 +76,11 @@ public class MainMenuTests
     {
         var w = GameWorlds.New();
         var m = BuildMenu(w);
-        m.Button.Tap();
+        w.Tap(m.Button);
         w.RunSeconds(0.5f);
-        m.Button.Tap();
+        w.Tap(m.Button);
 
-        Assert.Equal(2, m.Source.Played.Count);
+        Assert.Equal(["click", "click"], m.Heard.Clips);
         Assert.Equal(1, m.GlobalStart.Get<StartLevel>()!.RunningSequenceCount());
         Assert.Equal("Intro", w.Follow().Scene);
     }
@@ -91,7 +92,7 @@ public class MainMenuTests
         w.Preferences.SetInt("CON", 3);
         var m = BuildMenu(w);
 
-        m.Button.Tap();
+        w.Tap(m.Button);
         var road = w.Follow(3f);
 
         Assert.Null(road.Scene);
@@ -109,9 +110,11 @@ public class MainMenuTests
         var m = BuildMenu(w);
         m.Button.Sound = null;
 
-        var error = Assert.Throws<MissingReferenceException>(m.Button.Tap);
+        w.Tap(m.Button);
 
-        Assert.Contains("'Sound'", error.Message);
+        var error = Assert.Single(w.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("(StartGame)", error.Text);
+        Assert.Contains("'Sound' is not set", error.Text);
         Assert.False(m.GlobalStart.ActiveSelf);
     }
 
@@ -124,10 +127,10 @@ public class MainMenuTests
         w.Preferences.SetInt("CON", 1);
         w.Preferences.SetInt("Level", 4);
         var c = w.SpawnNamed<ConfirmationButton>(button);
+        w.Tappable(c.Entity);
         w.Run(1);
-        var tappedAt = w.Time.SinceStart;
 
-        c.Tap();
+        var tappedAt = w.Tap(c);
         Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
         var road = w.Follow();
 
@@ -142,22 +145,22 @@ public class MainMenuTests
         var w = GameWorlds.New();
         var menu = w.Root("Menu");
         var logo = w.Root("Logo");
-        var source = w.Make<FakeOneShotSource>();
+        var source = w.Source();
         var global = w.Hidden("GlobalContinue");
         global.Add(new ContinueLevel { Menu = menu, Logo = logo });
-        var button = w.Make<ContinueON>(b => (b.GlobalContinue, b.Sound, b.touchSound) = (global, source, new TestClip()));
+        var button = w.Make<ContinueON>(b => (b.GlobalContinue, b.Sound, b.touchSound) = (global, source, Sounds.Clip("click")));
+        w.Tappable(button.Entity);
+        var heard = w.Listen();
         w.Run(1);
-        var tappedAt = w.Time.SinceStart;
 
-        button.Tap();
-        w.Run(1);
-        Assert.Single(source.Played);
+        var tappedAt = w.Tap(button);
+        Assert.Equal([("click", 1f)], heard.Heard);
         Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
         Assert.False(menu.ActiveSelf || logo.ActiveSelf);
 
         var road = w.Follow();
         Assert.Equal("Continue", road.Scene);
-        ShellAssert.HappensAfter(1 + Dt, road.LoadedAt - tappedAt);
+        ShellAssert.HappensAfter(1, road.LoadedAt - tappedAt);
     }
 
     [Fact]
@@ -171,10 +174,11 @@ public class MainMenuTests
             var prefs = Engine.Preferences.PreferenceStore.Open(file, log);
             var w = GameWorlds.New(prefs);
             var quit = w.Make<QiteAplication>();
+            w.Tappable(quit.Entity);
             w.Run(1);
             prefs.SetInt("Level", 5);
 
-            quit.Tap();
+            w.Tap(quit);
 
             Assert.True(w.QuitRequested);
             var reread = Engine.Preferences.PreferenceStore.Open(file, log);

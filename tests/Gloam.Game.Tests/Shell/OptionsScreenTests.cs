@@ -11,13 +11,15 @@ public class OptionsScreenTests
     public void The_options_button_clicks_fades_and_moves_the_view_a_second_later()
     {
         var w = GameWorlds.New();
-        var source = w.Make<FakeOneShotSource>();
+        var source = w.Source();
         var (cam1, cam2) = (w.Root("CAM1"), w.Hidden("CAM2"));
-        var options = w.Make<Options>(o => (o.CAM1, o.CAM2, o.Sound, o.touchSound) = (cam1, cam2, source, new TestClip()));
+        var options = w.Make<Options>(o => (o.CAM1, o.CAM2, o.Sound, o.touchSound) = (cam1, cam2, source, Sounds.Clip("click")));
+        w.Tappable(options.Entity);
+        var heard = w.Listen();
         w.Run(1);
 
-        options.Tap();
-        Assert.Single(source.Played);
+        w.Tap(options);
+        Assert.Equal([("click", 1f)], heard.Heard);
         Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
         w.RunSeconds(1f - GameWorlds.Dt);
         Assert.True(cam1.ActiveSelf);
@@ -35,18 +37,20 @@ public class OptionsScreenTests
     {
         var w = GameWorlds.New();
         w.Preferences.SetInt("NewLeng", 3 - language);
-        var source = w.Make<FakeOneShotSource>();
+        var source = w.Source();
+        var heard = w.Listen();
         var (rus, eng) = (w.Root("RUS"), w.Root("ENG"));
         rus.SetActive(!russian);
         eng.SetActive(russian);
         var (otherRu, otherEng) = (w.Root("OtherRU"), w.Root("OtherENG"));
         w.Make<RUSENG>(p => (p.thisObjectRU, p.thisObjectENG) = (otherRu, otherEng));
-        var b = w.SpawnNamed<OptionsLanguageButton>(button, c => (c.RUS, c.ENG, c.Sound, c.touchSound) = (rus, eng, source, new TestClip()));
+        var b = w.SpawnNamed<OptionsLanguageButton>(button, c => (c.RUS, c.ENG, c.Sound, c.touchSound) = (rus, eng, source, Sounds.Clip("click")));
+        w.Tappable(b.Entity);
         w.Run(1);
         var pair = (otherRu.ActiveSelf, otherEng.ActiveSelf);
 
-        b.Tap();
-        Assert.Single(source.Played);
+        w.Tap(b);
+        Assert.Equal([("click", 1f)], heard.Heard);
         Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
         w.RunSeconds(1f - GameWorlds.Dt);
         Assert.Equal(3 - language, w.Preferences.GetInt("NewLeng"));

@@ -1,5 +1,7 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Display;
 using Gloam.Engine.Rendering;
+using Gloam.Kits.Effects;
 using Gloam.Game.Shell;
 using Gloam.Game.Tests.Support;
 using Gloam.Game.Tests.Shell.Support;
@@ -25,9 +27,8 @@ public class QualityTests
 
     static DisplaySettings Display(World w)
     {
-        var display = new DisplaySettings(1920, 1080);
+        var display = DisplaySettings.Of(w);
         display.SetQualityLevel(1);
-        ShellDisplay.Use(w, display);
         return display;
     }
 
@@ -42,19 +43,21 @@ public class QualityTests
         var w = GameWorlds.New();
         var display = Display(w);
         var marks = new Marks(w, MarkNames);
-        var source = w.Make<FakeOneShotSource>();
+        var source = w.Source();
+        var heard = w.Listen();
         var b = w.SpawnNamed<QualityButton>(button, c =>
         {
             Wire(c, marks);
-            (c.Sound, c.touchSound) = (source, new TestClip());
+            (c.Sound, c.touchSound) = (source, Sounds.Clip("click"));
         });
+        w.Tappable(b.Entity);
         w.Run(1);
         Assert.Equal(AsBuilt, marks.Shown);
 
-        b.Tap();
+        w.Tap(b);
 
-        Assert.Single(source.Played);
-        Assert.Equal(level, display.QualityLevel);
+        Assert.Equal([("click", 1f)], heard.Heard);
+        Assert.Equal(level, display.QualityIndex);
         Assert.Equal(seting, w.Preferences.GetInt("seting"));
         Assert.Equal(shown, marks.Shown);
     }
@@ -88,7 +91,7 @@ public class QualityTests
         w.Run(1);
 
         Assert.Equal(shown, marks.Shown);
-        Assert.Equal(1, display.QualityLevel);
+        Assert.Equal(1, display.QualityIndex);
     }
 
     [Theory]
@@ -110,7 +113,7 @@ public class QualityTests
 
         Assert.Equal(shown, marks.Shown);
         Assert.Equal(2, w.Preferences.GetInt("seting"));
-        Assert.Equal(1, display.QualityLevel);
+        Assert.Equal(1, display.QualityIndex);
     }
 
     sealed record LevelScene(GlobalSettingsG Settings, Marks Objects, Bloom Bloom, Vignette Vignette, DisplaySettings Display);
@@ -124,6 +127,7 @@ public class QualityTests
         var camera = w.Make<Camera>(name: "PlayerCamera");
         var bloom = camera.Entity.Add<Bloom>();
         var vignette = camera.Entity.Add<Vignette>();
+        (bloom.Enabled, vignette.Enabled) = (true, true);
         var settings = w.Make<GlobalSettingsG>(g =>
         {
             g.PlayerCamera = camera;
@@ -152,7 +156,7 @@ public class QualityTests
         Assert.Equal(frameRate, level.Display.TargetFrameRate);
         Assert.Equal(frameRate < 0 ? 1 : 0, level.Display.VSyncCount);
         Assert.Equal((bloom, vignette), (level.Bloom.Enabled, level.Vignette.Enabled));
-        Assert.Equal(1, level.Display.QualityLevel);
+        Assert.Equal(1, level.Display.QualityIndex);
     }
 
     [Theory]
@@ -174,7 +178,7 @@ public class QualityTests
         Assert.Equal((frameRate, 0), (level.Display.TargetFrameRate, level.Display.VSyncCount));
         Assert.Equal((bloom, vignette), (level.Bloom.Enabled, level.Vignette.Enabled));
         Assert.Equal(4, w.Preferences.GetInt("seting"));
-        Assert.Equal(1, level.Display.QualityLevel);
+        Assert.Equal(1, level.Display.QualityIndex);
     }
 
     [Fact]
@@ -194,5 +198,35 @@ public class QualityTests
         var error = Assert.Single(w.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error);
         Assert.Contains("(GlobalSettingsG)", error.Text);
         Assert.Contains("'PlayerCamera' carries no Bloom", error.Text);
+    }
+
+    [Fact]
+    public void A_preset_fog_moves_the_fog_each_time_its_object_is_switched_on_and_keeps_its_colour()
+    {
+        var w = GameWorlds.New();
+        var settings = RenderWorld.Of(w).Settings;
+        settings.fogColor = Engine.Maths.Color.Red;
+        var near = w.Make<QualityFog>(f => (f.fogStartDistance, f.fogEndDistance) = (3, 17));
+        var far = w.Make<QualityFog>(f => (f.fogStartDistance, f.fogEndDistance) = (7, 32));
+        Assert.Equal((7f, 32f), (settings.fogStartDistance, settings.fogEndDistance));
+
+        near.Entity.SetActive(false);
+        near.Entity.SetActive(true);
+        Assert.Equal((3f, 17f), (settings.fogStartDistance, settings.fogEndDistance));
+
+        far.Entity.SetActive(false);
+        Assert.Equal((3f, 17f), (settings.fogStartDistance, settings.fogEndDistance));
+        Assert.Equal(Engine.Maths.Color.Red, settings.fogColor);
+    }
+
+    [Theory]
+    [InlineData(-1f, 10f)]
+    [InlineData(5f, 5f)]
+    [InlineData(8f, 2f)]
+    public void A_preset_fog_that_ends_before_it_starts_is_refused_by_its_scene(float start, float end)
+    {
+        var fog = new QualityFog { fogStartDistance = start, fogEndDistance = end };
+
+        Assert.Contains("must start at 0 or more and end beyond its start", fog.CheckSceneValues());
     }
 }

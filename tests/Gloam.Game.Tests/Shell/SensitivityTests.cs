@@ -1,5 +1,6 @@
 using Gloam.Engine.Diagnostics;
 using Gloam.Game.Shell;
+using Gloam.Kits.Player;
 using Gloam.Game.Tests.Support;
 using Gloam.Game.Tests.Shell.Support;
 
@@ -7,10 +8,12 @@ namespace Gloam.Game.Tests.Shell;
 
 public class SensitivityTests
 {
-    static FakeTouchLook Player(Engine.Core.World w)
+    static FirstPersonLook Player(Engine.Core.World w)
     {
         var player = w.Root("Player", "Player");
-        return w.Make<FakeTouchLook>(parent: player, name: "Look");
+        var look = w.Make<FirstPersonLook>(parent: player, name: "Look");
+        (look.HorizontalSensitivity, look.VerticalSensitivity) = (9f, 9f);
+        return look;
     }
 
     [Theory]

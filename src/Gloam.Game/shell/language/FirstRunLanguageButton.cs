@@ -1,4 +1,5 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Display;
 using Gloam.Engine.Scenes;
 using Gloam.Engine.Timing;
 
@@ -14,8 +15,8 @@ public sealed class FirstRunLanguageButton : Component
     [NotInScene]
     public int Language { get; set; } = 1;
 
-    /// <summary>Tap entry point: the player tapped the button's collider. Every tap starts its own sequence.</summary>
-    public void Tap() => StartSequence(Choose());
+    /// <summary>The player tapped the button's collider. Every tap starts its own sequence.</summary>
+    protected override void Tapped() => StartSequence(Choose());
 
     IEnumerator<Wait> Choose()
     {
@@ -23,7 +24,7 @@ public sealed class FirstRunLanguageButton : Component
         prefs.SetInt("seting", 2);
         prefs.SetInt("Sen", 0);
         // 4, not the 3 that the High preset selects.
-        ShellDisplay.For(World).SetQualityLevel(4);
+        DisplaySettings.Of(World).SetQualityLevel(4);
         ScreenFade.ToBlack(0.5f);
         prefs.SetInt("NewLeng", Language);
         prefs.SetInt("LengSett", 1);

@@ -1,4 +1,4 @@
-using Gloam.Engine.Assets;
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Scenes;
 using Gloam.Engine.Timing;
@@ -13,15 +13,15 @@ public sealed class OptionsLanguageButton : Component
 {
     public Entity? RUS;
     public Entity? ENG;
-    public Asset? touchSound;
-    public Component? Sound;
+    public SoundClip? touchSound;
+    public SoundSource? Sound;
 
     /// <summary>"NewLeng": 1 Russian, 2 English.</summary>
     [NotInScene]
     public int Language { get; set; } = 1;
 
-    /// <summary>Tap entry point: the player tapped the button's collider.</summary>
-    public void Tap() => StartSequence(Switch());
+    /// <summary>The player tapped the button's collider.</summary>
+    protected override void Tapped() => StartSequence(Switch());
 
     IEnumerator<Wait> Switch()
     {

@@ -8,8 +8,8 @@ public abstract class ConfirmationButton : Component
 {
     protected abstract string Target { get; }
 
-    /// <summary>Tap entry point: the player tapped the button's collider. Every tap starts its own sequence.</summary>
-    public void Tap() => StartSequence(Leave());
+    /// <summary>The player tapped the button's collider. Every tap starts its own sequence.</summary>
+    protected override void Tapped() => StartSequence(Leave());
 
     IEnumerator<Wait> Leave()
     {

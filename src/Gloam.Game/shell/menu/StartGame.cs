@@ -1,4 +1,4 @@
-using Gloam.Engine.Assets;
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 
 namespace Gloam.Game.Shell;
@@ -7,11 +7,11 @@ namespace Gloam.Game.Shell;
 public sealed class StartGame : Component
 {
     public Entity? GlobalStart;
-    public Asset? touchSound;
-    public Component? Sound;
+    public SoundClip? touchSound;
+    public SoundSource? Sound;
 
-    /// <summary>Tap entry point: the player tapped the button's collider.</summary>
-    public void Tap()
+    /// <summary>The player tapped the button's collider.</summary>
+    protected override void Tapped()
     {
         ClickSound.Play(Sound, touchSound);
         GlobalStart.Need(nameof(GlobalStart)).SetActive(true);

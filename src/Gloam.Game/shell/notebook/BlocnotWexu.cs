@@ -1,5 +1,6 @@
-using Gloam.Engine.Assets;
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
+using Gloam.Engine.Display;
 
 namespace Gloam.Game.Shell;
 
@@ -14,10 +15,10 @@ public sealed class BlocnotWexu : Component
     public Entity? Zametki;
     public Entity? Rasledovanie;
     public Entity? Options;
-    public Asset? touchSound;
-    public Asset? touchSound1;
-    public Asset? touchSound2;
-    public Component? Sound;
+    public SoundClip? touchSound;
+    public SoundClip? touchSound1;
+    public SoundClip? touchSound2;
+    public SoundSource? Sound;
     public Entity? MainMenu;
     public Entity? Risunki;
 
@@ -87,10 +88,10 @@ public sealed class BlocnotWexu : Component
     /// <summary>The engine level first, then the saved preset; the indicators are the options page's business.</summary>
     void ApplyQuality(int seting, int engineLevel)
     {
-        NotebookQualityLevel.Set(engineLevel);
+        DisplaySettings.Of(World).SetQualityLevel(engineLevel);
         World.Preferences.SetInt("seting", seting);
         Click(touchSound2);
     }
 
-    void Click(Asset? clip) => NotebookSound.Play(this, Sound, clip, 1f, nameof(Sound));
+    void Click(SoundClip? clip) => NotebookSound.Play(this, Sound, clip, 1f, nameof(Sound));
 }

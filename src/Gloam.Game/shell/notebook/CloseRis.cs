@@ -1,4 +1,4 @@
-using Gloam.Engine.Assets;
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 
 namespace Gloam.Game.Shell;
@@ -8,8 +8,8 @@ public sealed class CloseRis : Component
 {
     public Entity? Rasledovanie;
     public Entity? RisunokMenu;
-    public Asset? touchSound;
-    public Component? Sound;
+    public SoundClip? touchSound;
+    public SoundSource? Sound;
 
     public void TouchP()
     {

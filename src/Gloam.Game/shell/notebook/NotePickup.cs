@@ -1,4 +1,4 @@
-using Gloam.Engine.Assets;
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Scenes;
 
@@ -15,8 +15,8 @@ public sealed class NotePickup : Component
     public Entity? ZP;
     public Entity? RasZPRU;
     public Entity? RasZPENG;
-    public Asset? touchSound;
-    public Component? Sound;
+    public SoundClip? touchSound;
+    public SoundSource? Sound;
 
     /// <summary>Which of the six notes this is, 1 to 6; set by the scene name.</summary>
     internal int note = 1;

@@ -1,4 +1,4 @@
-using Gloam.Engine.Assets;
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Scenes;
@@ -32,9 +32,9 @@ public sealed class NotebookPage : Component
     public Entity? Zapiska4;
     public Entity? Zapiska5;
     public Entity? Zapiska6;
-    public Asset? touchSound;
-    public Asset? touchSound1;
-    public Component? Sound;
+    public SoundClip? touchSound;
+    public SoundClip? touchSound1;
+    public SoundSource? Sound;
     public Entity? Rasledovanie;
     public Entity? RisunokMenu;
     public Entity? Risunok1;

@@ -1,4 +1,4 @@
-using Gloam.Engine.Assets;
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 
 namespace Gloam.Game.Shell;
@@ -15,9 +15,9 @@ public sealed class ZapiskaLevel : Component
     public Entity? ZAPOBJ;
     public Entity? ZapiskaRU;
     public Entity? ZapiskaENG;
-    public Asset? openSound;
-    public Asset? closeSound;
-    public Component? Source;
+    public SoundClip? openSound;
+    public SoundClip? closeSound;
+    public SoundSource? Source;
 
     public void Picap()
     {

@@ -1,5 +1,7 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Display;
 using Gloam.Engine.Rendering;
+using Gloam.Kits.Effects;
 
 namespace Gloam.Game.Shell;
 
@@ -41,11 +43,14 @@ public sealed class GlobalSettingsG : Component
         High.Need(nameof(High)).SetActive(row.HighShown);
         SolnceUltra.Need(nameof(SolnceUltra)).SetActive(row.SolnceUltraShown);
         SolnceLow.Need(nameof(SolnceLow)).SetActive(row.SolnceLowShown);
-        var display = ShellDisplay.For(World);
+        var display = DisplaySettings.Of(World);
         display.VSyncCount = 0;
         display.TargetFrameRate = row.FrameRate;
         var camera = PlayerCamera.Need(nameof(PlayerCamera));
-        ImageEffects.Switch(camera, ImageEffects.Bloom, row.BloomOn);
-        ImageEffects.Switch(camera, ImageEffects.Vignette, row.VignetteOn);
+        Effect<Bloom>(camera).Enabled = row.BloomOn;
+        Effect<Vignette>(camera).Enabled = row.VignetteOn;
     }
+
+    static T Effect<T>(Camera camera) where T : ImageEffect =>
+        camera.Entity.Get<T>() ?? throw new MissingReferenceException($"the camera '{camera.Entity.Name}' carries no {typeof(T).Name} effect");
 }

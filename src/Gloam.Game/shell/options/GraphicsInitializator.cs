@@ -1,4 +1,5 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Display;
 
 namespace Gloam.Game.Shell;
 
@@ -16,8 +17,8 @@ public sealed class GraphicsInitializator : Component
 
     protected override void Wake()
     {
-        var display = ShellDisplay.For(World);
-        if (_resolutions.TryGetValue(ResolutionKey.Of(display.DisplayResolution), out var size))
+        var display = DisplaySettings.Of(World);
+        if (_resolutions.TryGetValue(display.Monitor.ToString(), out var size))
             display.SetResolution(size.Width, size.Height, true, 60);
     }
 }

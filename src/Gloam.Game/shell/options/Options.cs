@@ -1,4 +1,4 @@
-using Gloam.Engine.Assets;
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Timing;
 
@@ -9,11 +9,11 @@ public sealed class Options : Component
 {
     public Entity? CAM1;
     public Entity? CAM2;
-    public Asset? touchSound;
-    public Component? Sound;
+    public SoundClip? touchSound;
+    public SoundSource? Sound;
 
-    /// <summary>Tap entry point: the player tapped the button's collider.</summary>
-    public void Tap() => StartSequence(Open());
+    /// <summary>The player tapped the button's collider.</summary>
+    protected override void Tapped() => StartSequence(Open());
 
     IEnumerator<Wait> Open()
     {

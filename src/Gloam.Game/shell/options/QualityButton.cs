@@ -1,5 +1,6 @@
-using Gloam.Engine.Assets;
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
+using Gloam.Engine.Display;
 using Gloam.Engine.Scenes;
 
 namespace Gloam.Game.Shell;
@@ -7,17 +8,17 @@ namespace Gloam.Game.Shell;
 /// <summary>A quality button of the main menu's options: selects its preset's engine level, stores it in "seting" and moves the marks.</summary>
 public sealed class QualityButton : QualityIndicators
 {
-    public Asset? touchSound;
-    public Component? Sound;
+    public SoundClip? touchSound;
+    public SoundSource? Sound;
 
     [NotInScene]
     public QualityPreset Preset { get; set; } = QualityPreset.High;
 
-    /// <summary>Tap entry point: the player tapped the button's collider.</summary>
-    public void Tap()
+    /// <summary>The player tapped the button's collider.</summary>
+    protected override void Tapped()
     {
         ClickSound.Play(Sound, touchSound);
-        ShellDisplay.For(World).SetQualityLevel(Preset.EngineLevel);
+        DisplaySettings.Of(World).SetQualityLevel(Preset.EngineLevel);
         World.Preferences.SetInt("seting", Preset.Seting);
         ShowMarks(Preset);
     }

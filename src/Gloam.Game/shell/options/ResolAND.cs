@@ -1,8 +1,12 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Display;
 
 namespace Gloam.Game.Shell;
 
-/// <summary>Once, when its object is loaded: lowers the rendering size of a few large displays (full screen, 60 Hz).</summary>
+/// <summary>
+/// Once, when its object is loaded: lowers the rendering size of a few large displays (full screen,
+/// 60 Hz). The picture is drawn at that size and shown over the whole monitor, whose own mode stays.
+/// </summary>
 public sealed class ResolAND : Component
 {
     /// <summary>The display's resolution as last read ("1920x1080").</summary>
@@ -10,8 +14,8 @@ public sealed class ResolAND : Component
 
     protected override void Wake()
     {
-        var display = ShellDisplay.For(World);
-        rez = ResolutionKey.Of(display.DisplayResolution);
+        var display = DisplaySettings.Of(World);
+        rez = display.Monitor.ToString();
         if (rez == "2560x1440") display.SetResolution(1600, 900, true, 60);
         else if (rez == "1920x1200") display.SetResolution(1280, 768, true, 60);
         else if (rez == "1920x1080") display.SetResolution(1280, 720, true, 60);

@@ -1,4 +1,5 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Display;
 
 namespace Gloam.Game.Shell;
 
@@ -7,7 +8,7 @@ public sealed class TestFrameRati : Component
 {
     protected override void Start()
     {
-        var display = ShellDisplay.For(World);
+        var display = DisplaySettings.Of(World);
         display.VSyncCount = 0;
         display.TargetFrameRate = 40;
     }

@@ -7,6 +7,6 @@ public sealed class SpastiM : Component
 {
     public Entity? Global;
 
-    /// <summary>The tap on the button's own collider.</summary>
-    public void OnTapped() => ShowHide.Show(this, Global, nameof(Global));
+    /// <summary>The player tapped the button's collider.</summary>
+    protected override void Tapped() => ShowHide.Show(this, Global, nameof(Global));
 }

@@ -1,4 +1,4 @@
-using Gloam.Engine.Assets;
+using Gloam.Engine.Animation;
 using Gloam.Engine.Core;
 using Gloam.Engine.Timing;
 
@@ -18,17 +18,18 @@ public sealed class Dead : Component
     public Entity? Leng;
 
     /// <summary>The clip that <see cref="Grob"/> plays.</summary>
-    public Asset? GrobClose;
+    public MotionClip? GrobClose;
 
     protected override void Start() => StartSequence(GameOver());
 
     IEnumerator<Wait> GameOver()
     {
         yield return Wait.Seconds(3f);
-        var animation = Grob.Need(nameof(Grob)).Get<IClipAnimation>() ?? throw new MissingReferenceException("'Grob' has no clip animation");
+        var animation = Grob.Need(nameof(Grob)).Get<ClipPlayer>() ?? throw new MissingReferenceException("'Grob' has no clip animation");
         var clip = GrobClose ?? throw MissingReferenceException.Field(nameof(GrobClose));
-        animation.PlayAsDefault(clip);
-        yield return Wait.Seconds(animation.LengthOf(clip));
+        animation.clip = clip;
+        animation.Play();
+        yield return Wait.Seconds(clip.Length);
         yield return Wait.Seconds(1.45f);
         Leng.Need(nameof(Leng)).SetActive(true);
         yield return Wait.Seconds(3f);

@@ -1,3 +1,4 @@
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Game.Shell;
 using Gloam.Game.Tests.Support;
@@ -12,7 +13,8 @@ public sealed class PageFixture
 {
     public readonly World W;
     public readonly NotebookPage Page;
-    public readonly RecordingSource Sound;
+    public readonly SoundSource Sound;
+    public readonly SoundLog Heard;
     public readonly Entity[] Tabs;
     public readonly Entity[] Entries = [];
     public readonly Entity[] Drawings = [];
@@ -23,7 +25,8 @@ public sealed class PageFixture
     public PageFixture(string layout, int tabs, bool investigation, bool tabsBuiltShown = true, World? world = null)
     {
         W = world ?? GameWorlds.New();
-        Sound = W.Obj("Audio").Add<RecordingSource>();
+        Sound = W.Source();
+        Heard = W.Listen();
         var root = W.Obj("Page");
         Tabs = Enumerable.Range(1, tabs).Select(k => W.Obj("ZamOK" + k, tabsBuiltShown, root)).ToArray();
         if (investigation)
@@ -38,10 +41,10 @@ public sealed class PageFixture
             SetNumbered(p, "ZamOK", Tabs);
             SetNumbered(p, "Zapiska", Entries);
             SetNumbered(p, "Risunok", Drawings);
-            p.touchSound = new TestClip("tab");
+            p.touchSound = Sounds.Clip("tab");
             p.Sound = Sound;
             if (!investigation) return;
-            p.touchSound1 = new TestClip("drawing");
+            p.touchSound1 = Sounds.Clip("drawing");
             p.Rasledovanie = Investigation;
             p.RisunokMenu = Viewer;
         });
@@ -53,8 +56,12 @@ public sealed class PageFixture
         for (var i = 0; i < objects.Length; i++) typeof(NotebookPage).GetField(field + (i + 1))!.SetValue(page, objects[i]);
     }
 
-    /// <summary>Presses the tab or drawing button of that name, as an interface button does.</summary>
-    public void Press(string operation) => Page.Entity.CallBound(operation);
+    /// <summary>Presses the tab or drawing button of that name, as an interface button does, and lets a frame run.</summary>
+    public void Press(string operation)
+    {
+        Page.Entity.CallBound(operation);
+        W.Run(1);
+    }
 
     public static bool[] Shown(IEnumerable<Entity> objects) => objects.Select(o => o.ActiveSelf).ToArray();
 }

@@ -1,0 +1,74 @@
+namespace Gloam.Game.Tests.Road;
+
+public class LevelEndTests
+{
+    static PlayThrough InRoom(string room)
+    {
+        var p = new PlayThrough(prefs =>
+        {
+            prefs.SetInt("LengSett", 1);
+            prefs.SetInt("NewLeng", 2);
+            prefs.SetInt("seting", 2);
+            prefs.SetInt("CON", 1);
+        }).Open(room);
+        p.Wait(0.5f);
+        p.Since();
+        return p;
+    }
+
+    [Theory]
+    [InlineData("Level1", "Load2 Level2")]
+    [InlineData("Level2", "Load3 Level3")]
+    [InlineData("Level3", "Load4 Level4")]
+    [InlineData("Level4", "Load5 Level5")]
+    [InlineData("Level5", "Load6 Level6")]
+    [InlineData("Level6", "Load7 Vibor")]
+    [InlineData("Level7", "DeadPobeg MainMenu")]
+    [InlineData("Level8", "DeadPobeg MainMenu")]
+    [InlineData("Level10", "Load11 Level11")]
+    [InlineData("Level11", "DeadPobeg MainMenu")]
+    [InlineData("Level1-Test2", "LoadMenu MainMenu")]
+    public void Walking_through_a_rooms_exit_door_ends_the_level_and_leads_on(string room, string road)
+    {
+        var p = InRoom(room);
+        var expected = road.Split(' ');
+
+        p.ToTheDoor();
+        p.Reach(expected[^1], 30);
+
+        Assert.Equal(expected, p.Since());
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
+    public void The_hatch_of_the_rescue_level_leads_down_into_the_cellar()
+    {
+        var p = InRoom("Level8");
+
+        p.ToTheHatch();
+        p.Reach("Level10", 10);
+
+        Assert.Equal(["Load10", "Level10"], p.Since());
+    }
+
+    [Fact]
+    public void The_intro_shows_its_slides_then_the_room_whose_door_leads_to_the_first_level()
+    {
+        var p = new PlayThrough(prefs =>
+        {
+            prefs.SetInt("LengSett", 1);
+            prefs.SetInt("NewLeng", 1);
+        }).Open("Intro");
+        Assert.Null(p.W.FindWithTag("Player"));
+        Assert.Equal(1, p.Prefs.GetInt("CON"));
+        p.Wait(63.2f);
+        Assert.NotNull(p.W.FindWithTag("Player"));
+        p.Wait(1);
+        p.Since();
+
+        p.ToTheDoor();
+        p.Reach("Level1", 10);
+
+        Assert.Equal(["Load1", "Level1"], p.Since());
+    }
+}
