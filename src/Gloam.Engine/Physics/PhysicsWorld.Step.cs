@@ -12,7 +12,9 @@ public sealed partial class PhysicsWorld
     {
         _stepCount++;
         SyncIn(fixedStep);
-        _sim.Step(fixedStep, false);
+        // The simulation has a fixed cost of its own each step; a world without bodies has nothing
+        // for it to move (queries and triggers read our own tree updates).
+        if (_bodies.Count > 0) _sim.Step(fixedStep, false);
         WriteBack();
         FindTriggerPairs();
         FindCollisionPairs();

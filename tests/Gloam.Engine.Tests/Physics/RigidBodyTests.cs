@@ -21,6 +21,29 @@ public class RigidBodyTests
         Assert.True(body.Velocity.Length() < 0.05f);
         Assert.True(body.IsSleeping);
     }
+
+    [Theory]
+    [InlineData("impulse")]
+    [InlineData("velocity")]
+    [InlineData("moved by code")]
+    public void A_sleeping_body_wakes_and_moves_when_code_pushes_or_places_it(string how)
+    {
+        var w = Worlds.New();
+        w.Floor();
+        var crate = w.Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One);
+        var body = crate.Body();
+        w.RunSeconds(4);
+        Assert.True(body.IsSleeping);
+        switch (how)
+        {
+            case "impulse": body.AddForce(new Vector3(5, 0, 0), ForceMode.VelocityChange); break;
+            case "velocity": body.Velocity = new Vector3(5, 0, 0); break;
+            case "moved by code": crate.Position = new Vector3(0, 3, 0); break;
+        }
+        w.Run(10);
+        if (how == "moved by code") Assert.True(crate.Position.Y is < 3f and > 1f, $"it should fall from where it was put, at {crate.Position}");
+        else Assert.True(crate.Position.X > 0.3f, $"it should slide, at {crate.Position}");
+    }
 }
 
 public class RigidBodyMotionTests
