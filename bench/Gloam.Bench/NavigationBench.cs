@@ -46,10 +46,23 @@ public static class NavigationBench
 
         foreach (var count in new[] { 10, 100, 1000 })
         {
-            var (w, agents) = Walkers(count);
-            var service = w.Navigation();
-            var perFrame = BenchReport.Time(100, () => service.Advance(Dt));
-            report.Figure($"agents walking: cost per agent per frame, {count} agents", perFrame / agents.Count * 1e9, "ns");
+            // Timed from a fresh start over a few game seconds, so every agent is still on its way
+            // (a long warm-up would let the small groups arrive and measure idle agents).
+            var rounds = new double[5];
+            var walking = 0;
+            for (var r = 0; r < rounds.Length; r++)
+            {
+                var (w, agents) = Walkers(count);
+                var service = w.Navigation();
+                for (var i = 0; i < 10; i++) service.Advance(Dt);
+                var sw = System.Diagnostics.Stopwatch.StartNew();
+                for (var i = 0; i < 200; i++) service.Advance(Dt);
+                rounds[r] = sw.Elapsed.TotalSeconds / 200 / agents.Count;
+                walking = agents.Count(a => a.RemainingDistance > a.StoppingDistance + 0.1f);
+            }
+            Array.Sort(rounds);
+            report.Figure($"agents walking: cost per agent per frame, {count} agents", rounds[rounds.Length / 2] * 1e9, "ns");
+            report.Note($"{walking} of {count} agents still walking at the end of a round");
         }
 
         foreach (var (near, far, label) in new[] { (5f, 25f, "5 to 25 m away"), (120f, 400f, "across the level") })
