@@ -106,7 +106,7 @@ def clips():
         "tracks": [{"path": "Lid", "property": "rotation", "keys": [
             {"time": 0, "value": [100, 0, 0]}, {"time": 1.1, "value": [35, 0, 0]}, {"time": 1.6, "value": [0, 0, 0]}]}]})
     # The first level's prowler: out of the den through the monster door, a pause, and back.
-    den, out = [5.3, 0.95, 10.4], [5.3, 0.95, 4.8]
+    den, out = [5.3, 0.95, 10.65], [5.3, 0.95, 4.8]
     write(ROOT, "clips/Prowl.clip.json", {
         "about": "The first level's prowler walking out of its den through the monster door and back.", "length": 16, "wrap": "loop",
         "tracks": [{"property": "position", "keys": [

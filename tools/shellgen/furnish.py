@@ -2,7 +2,7 @@
 need and the words its "about" gets. One function a level; for_level picks it by scene name."""
 import devices
 from build import block, obj, ref, shape
-from fixtures import relay, side_room, table, wall_shelf
+from fixtures import side_room, table, wall_shelf
 
 PAPER = "sounds/paper.wav"
 ENTRY = "notebook/Book/Canvas/Paper/Rasledovanie/ZamOK3/Entry{n}/{lang}"
@@ -76,8 +76,8 @@ def level1(f, p):
     f.objects += side_room("Den", 1, p, {"template": "MonsterDoor", "name": "DenDoor", "id": "denDoor"}, [],
                            lamp_color=[1, 0.3, 0.25])
     f.objects += [
-        obj("Prowler", [5.3, 0.95, 10.4], [0, 180, 0], tag="Monstr", components=[
-            {"type": "SphereCollider", "radius": 0.4},
+        obj("Prowler", [5.3, 0.95, 10.65], [0, 180, 0], tag="Monstr", components=[
+            {"type": "SphereCollider", "radius": 0.3},
             {"type": "ClipPlayer", "clip": "clips/Prowl.clip.json"}], children=[
             shape("Body", "Capsule", [0, 0, 0], [0.7, 0.95, 0.5], [0.08, 0.07, 0.07]),
             shape("EyeLeft", "Sphere", [-0.12, 0.62, 0.24], [0.06, 0.04, 0.04], [1, 0.15, 0.1], shader="Self-Illumin/Diffuse"),

@@ -3,7 +3,7 @@ and beside the doorway the safe that holds the key, the panel that powers the do
 to it. Each container sits against the north wall facing the room, its range 1.2 units before it."""
 import devices
 import furnish
-from build import block, obj, point_light, ref
+from build import block, point_light, ref
 from fixtures import doorway_jambs, relay
 
 DOOR_LOCK = "exitDoor/Hinge/Leaf/KeyUse"

@@ -34,6 +34,7 @@ public class GatedExitTests
 
         Assert.Empty(p.Since());
         Assert.InRange(p.PlayerPosition.Z, 9.5f, 11.1f);
+        Assert.False(p.Prefs.HasKey("BatteryCount"));
         Assert.Equal("", p.Errors());
     }
 
@@ -54,6 +55,7 @@ public class GatedExitTests
         p.Reach("Level3", 10);
 
         Assert.Equal(["Load3", "Level3"], p.Since());
+        Assert.True(p.Prefs.HasKey("BatteryCount"));
         Assert.Equal("", p.Errors());
     }
 
@@ -90,6 +92,7 @@ public class GatedExitTests
         p.Reach("Level4", 10);
 
         Assert.Equal(["Load4", "Level4"], p.Since());
+        Assert.True(p.Prefs.HasKey("BatteryCount"));
         Assert.Equal("", p.Errors());
     }
 
@@ -119,6 +122,7 @@ public class GatedExitTests
         p.Reach("Level5", 10);
 
         Assert.Equal(["Load5", "Level5"], p.Since());
+        Assert.True(p.Prefs.HasKey("BatteryCount"));
         Assert.Equal("", p.Errors());
     }
 

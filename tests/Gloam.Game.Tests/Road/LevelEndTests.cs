@@ -33,6 +33,8 @@ public class LevelEndTests
         p.Reach(expected[^1], 30);
 
         Assert.Equal(expected, p.Since());
+        // The camcorder's save under the level end wrote its state for the next level.
+        Assert.True(p.Prefs.HasKey("BatteryCount"));
         Assert.Equal("", p.Errors());
     }
 
@@ -45,6 +47,7 @@ public class LevelEndTests
         p.Reach("Level10", 10);
 
         Assert.Equal(["Load10", "Level10"], p.Since());
+        Assert.True(p.Prefs.HasKey("BatteryCount"));
     }
 
     [Fact]
