@@ -96,6 +96,29 @@ public class GatedExitTests
         Assert.Equal("", p.Errors());
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    [InlineData(270f)]
+    public void The_number_painted_under_the_safes_mark_is_the_one_the_dial_reads_and_faces_its_camera(float angle)
+    {
+        var p = InRoom("Level3");
+        p.WalkTo(-3, 9.3f);
+        p.TapScreen();
+        var safe = p.Running<ZorvsafeLock>();
+
+        safe.dialTarget = angle;
+        safe.DialRotate();
+
+        var mark = safe.Entity.Child("Mark")!.Position;
+        var nearest = safe.dial!.Children.OrderBy(c => System.Numerics.Vector3.Distance(c.Position, mark)).First();
+        Assert.Equal((safe.NumberUnderMark % 100).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            nearest.Get<Engine.Rendering.TextMesh>()!.text);
+        // A text reads the right way round from a camera that looks the way its object faces.
+        Assert.True(System.Numerics.Vector3.Dot(nearest.Forward, safe.cameraObject!.Entity.Forward) > 0.9f);
+    }
+
     [Fact]
     public void Replugging_the_wire_panel_powers_the_exit_door()
     {
