@@ -1,7 +1,7 @@
 """What each level holds beyond the bare room: its devices, the HUD and camcorder settings they
 need and the words its "about" gets. One function a level; for_level picks it by scene name."""
 import devices
-from build import block, obj, ref, shape
+from build import block, label3d, obj, point_light, ref, shape
 from fixtures import side_room, table, wall_shelf
 
 PAPER = "sounds/paper.wav"
@@ -52,6 +52,8 @@ def pinned_note(f, n, z, side=1):
     nid = f"note{n}"
     f.objects += [
         block(f"NoticeBoard{n}", [side * 6.96, 1.62, z], [0.04, 0.62, 0.8], CORK),
+        point_light(f"NoteShine{n}", [side * 6.2, 2.2, z], [1, 0.95, 0.8], 0.5, 2.5),
+        label3d(f"NoteLabel{n}", [side * 6.9, 2.08, z], "Записка", "Note", 0.16, (0.95, 0.92, 0.8), rotation=[0, side * 90, 0]),
         {"template": "GazeNote", "name": f"Note{n}", "id": nid, "position": [side * 6.92, 1.65, z], "rotation": [0, side * 90, 0],
          "set": [{"type": f"Zapiska{n}", "RasZPRU": ref(ENTRY.format(n=n, lang="RasZPRU")),
                   "RasZPENG": ref(ENTRY.format(n=n, lang="RasZPENG")), "touchSound": PAPER, "Sound": ref("roomAudio")},

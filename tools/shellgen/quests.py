@@ -57,6 +57,9 @@ def level2(f, p):
             {"path": "Doors/Closed", "position": [0, 1.3, 0], "scale": [1.8, 2.6, 0.12]},
             {"path": "Doors/Sign", "position": [0, 2.33, -0.12]},
             {"path": "Doors/Open", "position": [-0.84, 1.3, 0.62], "scale": [0.1, 2.6, 1.1]},
+            # Below the inventory's bag and slot row.
+            {"path": "Screen/Task/Start", "type": "Widget", "position": [28, 112]},
+            {"path": "Screen/Task/DiskLogo", "type": "Widget", "position": [28, 150]},
         ]},
     ]
     furnish.crate_battery(f, 1)
