@@ -44,11 +44,11 @@ def take_button(note):
 
 
 def stamina():
-    """Run stamina; its bar goes to the bottom middle, between the joystick and the camcorder button,
-    as the camcorder's REC and timer take the top middle while it records."""
+    """Run stamina; its bar goes below the camcorder's REC and timer, which take the top middle while
+    it records (the bottom belongs to the lock puzzles' hints and the intro's captions)."""
     return {"template": "StaminaBar", "set": [
         {"type": "StaminaRun", "PlayerCamera": ref(CAMERA)},
-        {"path": "Canvas/Bar", "type": "Image", "anchorMin": [0.5, 1], "anchorMax": [0.5, 1], "pivot": [0.5, 1], "position": [0, -30]}]}
+        {"path": "Canvas/Bar", "type": "Image", "position": [0, 66]}]}
 
 
 def battery(n, position, rotation=(0, 0, 0)):

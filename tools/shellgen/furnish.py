@@ -58,6 +58,9 @@ def pinned_note(f, n, z, side=1):
          "set": [{"type": f"Zapiska{n}", "RasZPRU": ref(ENTRY.format(n=n, lang="RasZPRU")),
                   "RasZPENG": ref(ENTRY.format(n=n, lang="RasZPENG")), "touchSound": PAPER, "Sound": ref("roomAudio")},
                  {"path": "Paper", "rotation": [0, 0, 0]},
+                 # Dimmer than white, so that the bloom of the high presets does not wash the lines out.
+                 {"path": "Paper", "type": "MeshRenderer", "material": {"shader": "Unlit/Texture", "mainTexture": "textures/notes/paper.png",
+                                                                       "color": [0.6, 0.58, 0.54]}},
                  {"path": "Paper", "type": "InteractiveItem", "enable": [ref("inventory/Canvas/Take")]}]},
     ]
     f.inventory += devices.take_button(nid)
