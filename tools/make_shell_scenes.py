@@ -69,18 +69,21 @@ INTRO = dict(scene="Intro", sign=("Пролог", "Prologue"), win="NextLevelLoa
              palette=palette((0.36, 0.33, 0.3), (0.28, 0.25, 0.22), WARM, (1, 0.7, 0.5), (0.03, 0.03, 0.035)))
 
 
-def about(l):
+def about(l, f):
     parts = [f"{PLACEHOLDER} of {l['scene']}: walk from the south end to the exit door in the north wall"]
     if l.get("save"):
         parts.append(f"the save point {l['save']} at the start")
     if l.get("later_save"):
         parts.append(f"{l['later_save']} at the blue line near the door")
-    if l.get("notes"):
-        parts.append("notes " + " and ".join(str(n) for n in l["notes"]) + " on the stands in the east half")
+    standing = [n for n in l.get("notes", []) if n not in f.gaze_notes]
+    if standing:
+        parts.append(("notes " if len(standing) > 1 else "note ") + " and ".join(str(n) for n in standing) + " on the stands in the east half")
     if l.get("cellar"):
         parts.append(f"a hatch in the north-east corner with {l['cellar']}")
-    parts.append(f"the door ends the level with {l['win']}, the red glow kills through the player's damage handler ({l['death']}), "
-                 f"the notebook leaves with {l['exit']}; the middle of the room is left open")
+    parts += f.about
+    parts.append(f"the door ends the level with {l['win']} (the camcorder's state saved under it), the red glow kills through "
+                 f"the player's damage handler ({l['death']}), the notebook leaves with {l['exit']}; the middle of the room is left open")
+    parts.append("the player carries the gaze and the camcorder, pushes loose bodies and runs on stamina; the HUD holds the inventory")
     return ", ".join(parts) + "."
 
 
@@ -102,6 +105,16 @@ def clips():
         "about": "The coffin's lid falling shut about its hinge.", "length": 1.6, "wrap": "once",
         "tracks": [{"path": "Lid", "property": "rotation", "keys": [
             {"time": 0, "value": [100, 0, 0]}, {"time": 1.1, "value": [35, 0, 0]}, {"time": 1.6, "value": [0, 0, 0]}]}]})
+    # The first level's prowler: out of the den through the monster door, a pause, and back.
+    den, out = [5.3, 0.95, 10.65], [5.3, 0.95, 4.8]
+    write(ROOT, "clips/Prowl.clip.json", {
+        "about": "The first level's prowler walking out of its den through the monster door and back.", "length": 16, "wrap": "loop",
+        "tracks": [{"property": "position", "keys": [
+            {"time": 0, "value": den}, {"time": 2, "value": den}, {"time": 6, "value": out}, {"time": 9, "value": out},
+            {"time": 13, "value": den}, {"time": 16, "value": den}]},
+            {"property": "rotation", "keys": [
+                {"time": 0, "value": [0, 180, 0]}, {"time": 7, "value": [0, 180, 0]}, {"time": 8.5, "value": [0, 0, 0]},
+                {"time": 13.5, "value": [0, 0, 0]}, {"time": 15, "value": [0, 180, 0]}, {"time": 16, "value": [0, 180, 0]}]}]})
     write(ROOT, "clips/LoadingSpin.clip.json", {
         "about": "A slow turn of the loading screen's tape, round and round.", "length": 6, "wrap": "loop",
         "tracks": [{"property": "rotation", "keys": [
@@ -128,11 +141,10 @@ def main():
         if not may_write(l["scene"]):
             print(f"kept {l['scene']}: it is no longer a placeholder room")
             continue
-        l = dict(l, about=about(l))
         if l["scene"] == "Intro":
-            rooms.intro(ROOT, l)
+            rooms.intro(ROOT, l, about)
         else:
-            rooms.level(ROOT, l)
+            rooms.level(ROOT, l, about)
 
 
 if __name__ == "__main__":

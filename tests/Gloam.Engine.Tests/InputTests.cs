@@ -16,14 +16,16 @@ public class InputTests
             "1 click 640 360",
             "1.5 hold W 2",
             "3 move -5 2.5",
+            "3.5 turn 90 -4",
             "4 screenshot out/menu.png",
             "0.5 tap @StartGame",
         ]);
         Assert.Equal(
-            new[] { (0.5, ScriptAction.Tap, "Menu/StartButton"), (0.5, ScriptAction.Tap, "@StartGame"), (1, ScriptAction.Click, ""), (1.5, ScriptAction.Hold, "W"), (2, ScriptAction.Key, "Escape"), (3, ScriptAction.Move, ""), (4, ScriptAction.Screenshot, "out/menu.png") },
+            new[] { (0.5, ScriptAction.Tap, "Menu/StartButton"), (0.5, ScriptAction.Tap, "@StartGame"), (1, ScriptAction.Click, ""), (1.5, ScriptAction.Hold, "W"), (2, ScriptAction.Key, "Escape"), (3, ScriptAction.Move, ""), (3.5, ScriptAction.Turn, ""), (4, ScriptAction.Screenshot, "out/menu.png") },
             events.Select(e => (e.Time, e.Action, e.Target)));
         Assert.Equal((640f, 360f), (events[2].X, events[2].Y));
         Assert.Equal(2f, events[3].Seconds);
+        Assert.Equal((90f, -4f), (events[6].X, events[6].Y));
     }
 
     [Theory]
@@ -32,6 +34,7 @@ public class InputTests
     [InlineData("1 click 10", "input:1: click needs X Y")]
     [InlineData("1 hold W", "input:1: hold needs NAME SECONDS")]
     [InlineData("1 tap", "input:1: tap needs an object path")]
+    [InlineData("1 turn 5", "input:1: turn needs DX DY")]
     [InlineData("-1 key W", "input:1: '-1' is not a time in seconds")]
     public void A_bad_line_names_the_file_and_line(string line, string message)
     {
@@ -53,6 +56,20 @@ public class InputTests
         }
         Assert.Equal(new[] { "", "SW", "W", "W", "W", "W", "", "", "", "" }, seen);
         Assert.True(script.Finished);
+    }
+
+    [Fact]
+    public void A_scripted_turn_moves_the_pointer_with_the_right_button_held_for_one_frame_and_touches_nothing()
+    {
+        var w = Worlds.New();
+        w.Input.AddFeeder(new ScriptedInput(w, InputScript.Parse(["0.04 turn 30 -6"])));
+        var seen = new List<(bool Right, Vector2 Delta, int Touches)>();
+        for (var i = 0; i < 4; i++)
+        {
+            w.Run(1);
+            seen.Add((w.Input.GetButton(1), w.Input.PointerDelta, w.Input.TouchCount));
+        }
+        Assert.Equal(new[] { (false, Vector2.Zero, 0), (true, new Vector2(30, -6), 0), (false, Vector2.Zero, 0), (false, Vector2.Zero, 0) }, seen);
     }
 
     [Fact]

@@ -3,8 +3,11 @@
 A room is 14 x 22 m with the player starting at the south end (z = -8.5) facing north, the exit
 door in the north wall, a deadly red glow in the west half, the level's notes on stands in the east
 half and the middle left open for the devices and scripts that come later."""
+import devices
+import furnish
 from build import (atmosphere, audio, block, button3d, camera, dust, fader, flame, floor, label3d, mesh, new_file, obj, pair,
                    point_light, ref, screen_pair, shape, spot_light, sun, text3d)
+from fixtures import vestibule
 from write import scene
 
 PAPER = "sounds/paper.wav"
@@ -58,16 +61,22 @@ def lights(p):
     ]
 
 
-def door(win_ref, p, sign_ru, sign_en):
-    return [
-        block("Door", [0, 1.3, 11.35], [1.8, 2.6, 0.1], p["door"]),
+def door(win_ref, p, sign_ru, sign_en, exit_kind="zone"):
+    """The exit: walked up to ("zone"), walked through into the vestibule behind a gate in the
+    doorway ("vestibule"), or left to a device that shows the level end ("tap")."""
+    parts = [
         point_light("ExitLamp", [0, 2.9, 10.3], [0.3, 1, 0.45], 1.4, 5),
         obj("ExitSign", [0, 2.85, 10.97], components=[text3d("ВЫХОД  ·  EXIT", 0.3, (0.35, 1, 0.5), True) | {"anchor": "MiddleCenter"}]),
         label3d("LevelSign", [0, 3.62, 10.97], sign_ru, sign_en, 0.44, (0.95, 0.92, 0.85), True),
-        obj("ExitZone", [0, 1.2, 10.0], components=[
-            {"type": "BoxCollider", "isTrigger": True, "size": [2.2, 2.4, 1.6]},
-            {"type": "setActiveOnTriggerEnter", "objectsToSet": [win_ref]}]),
     ]
+    if exit_kind == "vestibule":
+        return parts + vestibule(p, win_ref)
+    parts.insert(0, block("Door", [0, 1.3, 11.35], [1.8, 2.6, 0.1], p["door"]))
+    if exit_kind == "zone":
+        parts.append(obj("ExitZone", [0, 1.2, 10.0], components=[
+            {"type": "BoxCollider", "isTrigger": True, "size": [2.2, 2.4, 1.6]},
+            {"type": "setActiveOnTriggerEnter", "objectsToSet": [win_ref]}]))
+    return parts
 
 
 def hazard():
@@ -128,11 +137,12 @@ def cellar(preset):
         obj("HatchZone", [5, 1, 8.8], components=[
             {"type": "BoxCollider", "isTrigger": True, "size": [1.6, 2, 1.6]},
             {"type": "setActiveOnTriggerEnter", "objectsToSet": [ref("cellarEnd")]}]),
-        obj("CellarEnd", id="cellarEnd", active=False, components=[{"type": preset, "Player": ref("player"), "PlayerWexu": ref("hud")}]),
+        obj("CellarEnd", id="cellarEnd", active=False, components=[{"type": preset, "Player": ref("player"), "PlayerWexu": ref("hud")}],
+            children=[devices.camcorder_save()]),
     ]
 
 
-def player_and_hud():
+def player_and_hud(f):
     notebook = {"template": "ShellNotebook", "name": "Notebook", "id": "notebook", "set": [
         {"type": "GlobalSettingsG", "PlayerCamera": ref("player/PlayerCamera"), "Ultra": ref("ultra"), "UltraPC": ref("ultraPC"),
          "High": ref("high"), "SolnceUltra": ref("solnceUltra"), "SolnceLow": ref("solnceLow")},
@@ -141,10 +151,14 @@ def player_and_hud():
     ]}
     return [
         {"template": "Player", "name": "Player", "id": "player", "position": [0, 1, -8.5],
-         "set": [{"type": "PlayerDamageHandler", "deathObject": ref("death")}]},
+         "set": [{"type": "PlayerDamageHandler", "deathObject": ref("death")}],
+         "components": [{"type": "FPSInteraction"}],
+         "children": devices.carried(f.camcorder)},
         {"template": "Hud", "name": "Wexu", "id": "hud",
-         "set": [{"path": "Canvas/Pause", "type": "HudButton", "onTap": [{"target": ref("notebook/Opener"), "method": "Switch"}]}],
-         "children": [notebook]},
+         "set": [{"path": "Canvas/Pause", "type": "HudButton", "onTap": [{"target": ref("notebook/Opener"), "method": "Switch"}]}] + f.hud,
+         "children": [notebook, devices.inventory(f.inventory)]},
+        devices.stamina(),
+        *f.after_player,
     ]
 
 
@@ -153,7 +167,7 @@ def transitions(l):
     if l.get("win_roots", True):
         win |= {"Player": ref("player"), "PlayerWexu": ref("hud")}
     objects = [
-        obj("LevelEnd", id="win", active=False, components=[win] + l.get("win_extra", [])),
+        obj("LevelEnd", id="win", active=False, components=[win] + l.get("win_extra", []), children=[devices.camcorder_save()]),
         obj("Death", id="death", active=False, components=[{"type": l["death"]}]),
         obj("MenuExit", id="menuExit", active=False, components=[{"type": l["exit"], "Play": ref("player"), "Wexu": ref("hud")}]),
     ]
@@ -162,28 +176,33 @@ def transitions(l):
     return objects
 
 
-def room(l):
-    """Everything playable of one level."""
+def room(l, f):
+    """Everything playable of one level, with its devices (f, a furnish.Furnishing)."""
     p = l["palette"]
-    objects = [audio("RoomAudio", id="roomAudio"), *walls(p), *lights(p), *door(ref("win"), p, l["sign"][0], l["sign"][1]), *hazard()]
+    objects = [audio("RoomAudio", id="roomAudio"), *walls(p), *lights(p), *door(ref("win"), p, l["sign"][0], l["sign"][1], f.exit),
+               *hazard()]
     for i, n in enumerate(l.get("notes", [])):
-        objects += note(n, NOTE_SPOTS[i])
+        if n not in f.gaze_notes:
+            objects += note(n, NOTE_SPOTS[i])
     if l.get("later_save"):
         objects += checkpoint(l["later_save"])
     if l.get("cellar"):
         objects += cellar(l["cellar"])
+    objects += f.objects
     objects += l.get("extra", [])
     objects += transitions(l)
-    return objects + player_and_hud()
+    return objects + player_and_hud(f)
 
 
-def level(root, l):
+def level(root, l, about):
+    """Writes a level's room; about(l, f) gives its description."""
     new_file()
     p = l["palette"]
-    scene(root, l["scene"], l["about"], [
+    f = furnish.for_level(l, p)
+    scene(root, l["scene"], about(l, f), [
         atmosphere(6, 26, p["fog"], p["ambient"]),
         fader(),
-        *room(l),
+        *room(l, f),
     ])
 
 
@@ -270,18 +289,19 @@ def slideshow_fields(final_field, final_ref):
     return {**{f"I{k}": ref(f"slide{k}") for k in range(1, 6)}, final_field: final_ref}
 
 
-def intro(root, l):
+def intro(root, l, describe):
     new_file()
     slides = [slide(k, ru, en, props) for k, (ru, en, props) in enumerate(INTRO_SLIDES, 1)]
     p = l["palette"]
-    about = l["about"].replace("of Intro:", "of Intro, shown after the opening slideshow (63 s) as the show's final object:")
+    f = furnish.for_level(l, p)
+    about = describe(l, f).replace("of Intro:", "of Intro, shown after the opening slideshow (63 s) as the show's final object:")
     scene(root, "Intro", about + " The save point of a new game (PreffNast) stands at the root.", [
               atmosphere(6, 26, p["fog"], p["ambient"]),
               fader(),
               obj("NewGame", components=[{"type": "PreffNast"}]),
               obj("Show", components=[{"type": "IntroLevel0", **slideshow_fields("Load", ref("room"))}]),
               *slides,
-              obj("Room", id="room", active=False, children=room(l)),
+              obj("Room", id="room", active=False, children=room(l, f)),
           ])
 
 

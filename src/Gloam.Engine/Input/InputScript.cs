@@ -4,7 +4,8 @@ namespace Gloam.Engine.Input;
 
 /// <summary>
 /// A scripted-input file: one event a line, "SECONDS ACTION ARGS"; lines starting with # are comments.
-/// Actions: tap OBJECT-PATH, click X Y, key NAME, hold NAME SECONDS, move DX DY, screenshot FILE.
+/// Actions: tap OBJECT-PATH, click X Y, key NAME, hold NAME SECONDS, move DX DY, turn DX DY
+/// (pointer motion with the right button held, which turns a first-person view), screenshot FILE.
 /// Object paths are names from the scene root joined by '/'; "@Name" is the first active object
 /// carrying the component of that scene name.
 /// </summary>
@@ -34,8 +35,9 @@ public static class InputScript
                 "key" => new ScriptEvent(t, ScriptAction.Key, Need(rest, fileName, n, "key needs a key name"), 0, 0, 0, n),
                 "hold" => Hold(rest, t, fileName, n),
                 "move" => Two(rest, fileName, n, "move needs DX DY") is var (dx, dy) ? new ScriptEvent(t, ScriptAction.Move, "", dx, dy, 0, n) : null!,
+                "turn" => Two(rest, fileName, n, "turn needs DX DY") is var (tx, ty) ? new ScriptEvent(t, ScriptAction.Turn, "", tx, ty, 0, n) : null!,
                 "screenshot" => new ScriptEvent(t, ScriptAction.Screenshot, Need(rest, fileName, n, "screenshot needs a file"), 0, 0, 0, n),
-                _ => throw Bad(fileName, n, $"unknown action '{parts[1]}' (tap, click, key, hold, move, screenshot)"),
+                _ => throw Bad(fileName, n, $"unknown action '{parts[1]}' (tap, click, key, hold, move, turn, screenshot)"),
             });
         }
         events.Sort((a, b) => a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.Line.CompareTo(b.Line));

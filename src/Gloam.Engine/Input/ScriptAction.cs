@@ -7,5 +7,6 @@ public enum ScriptAction
     Key,
     Hold,
     Move,
+    Turn,
     Screenshot,
 }

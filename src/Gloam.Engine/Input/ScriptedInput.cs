@@ -5,13 +5,15 @@ namespace Gloam.Engine.Input;
 /// <summary>
 /// Plays a scripted-input file into the frames: each event at its game time. A key is pressed in
 /// one frame and released in the next; a hold is released after its seconds; a click or tap
-/// presses the left button at the pixel and releases it in the next frame.
+/// presses the left button at the pixel and releases it in the next frame; a turn moves the pointer
+/// with the right button held for that frame.
 /// </summary>
 public sealed class ScriptedInput : IInputFeeder
 {
     readonly World _world;
     readonly IReadOnlyList<ScriptEvent> _events;
-    readonly List<(double At, string? Key)> _releases = new();
+    // A key to let go, or (no key) a mouse button.
+    readonly List<(double At, string? Key, int Button)> _releases = new();
     int _next;
 
     public ScriptedInput(World world, IReadOnlyList<ScriptEvent> events)
@@ -34,9 +36,9 @@ public sealed class ScriptedInput : IInputFeeder
         var now = time + 1e-6;
         for (var i = _releases.Count - 1; i >= 0; i--)
         {
-            var (at, key) = _releases[i];
+            var (at, key, button) = _releases[i];
             if (at > now) continue;
-            if (key is null) input.ButtonUp(0);
+            if (key is null) input.ButtonUp(button);
             else input.KeyUp(key);
             _releases.RemoveAt(i);
         }
@@ -48,14 +50,19 @@ public sealed class ScriptedInput : IInputFeeder
             {
                 case ScriptAction.Key:
                     input.KeyDown(e.Target);
-                    _releases.Add((nextFrame, e.Target));
+                    _releases.Add((nextFrame, e.Target, 0));
                     break;
                 case ScriptAction.Hold:
                     input.KeyDown(e.Target);
-                    _releases.Add((Math.Max(nextFrame, e.Time + e.Seconds), e.Target));
+                    _releases.Add((Math.Max(nextFrame, e.Time + e.Seconds), e.Target, 0));
                     break;
                 case ScriptAction.Move:
                     input.MovePointer(new System.Numerics.Vector2(e.X, e.Y));
+                    break;
+                case ScriptAction.Turn:
+                    input.ButtonDown(1);
+                    input.MovePointer(new System.Numerics.Vector2(e.X, e.Y));
+                    _releases.Add((nextFrame, null, 1));
                     break;
                 case ScriptAction.Click:
                     Press(input, new System.Numerics.Vector2(e.X, e.Y), nextFrame);
@@ -74,7 +81,7 @@ public sealed class ScriptedInput : IInputFeeder
     {
         input.SetPointer(at);
         input.ButtonDown(0);
-        _releases.Add((release, null));
+        _releases.Add((release, null, 0));
     }
 
     void Tap(InputState input, ScriptEvent e, double release)

@@ -21,24 +21,58 @@ public class NotebookRoadTests
     }
 
     [Theory]
-    [InlineData("Level1", 1, 2)]
-    [InlineData("Level2", 3, 4)]
-    public void Walking_up_to_a_rooms_notes_picks_them_up_and_the_notebook_lists_them(string room, int first, int second)
+    [InlineData("Level1", "2")]
+    [InlineData("Level2", "3 4")]
+    public void Walking_up_to_a_rooms_notes_picks_them_up_and_the_notebook_lists_them(string room, string notes)
     {
         var p = InRoom(room);
+        var found = notes.Split(' ').Select(int.Parse).ToList();
 
         p.PastTheNotes();
-        Assert.Equal((1, 1), (p.Prefs.GetInt("ZapR" + first), p.Prefs.GetInt("ZapR" + second)));
-        Assert.False(p.Shows($"Note{first}/Paper"));
+        Assert.All(found, n => Assert.Equal(1, p.Prefs.GetInt("ZapR" + n)));
+        Assert.False(p.Shows($"Note{found[0]}/Paper"));
 
         p.Tap("Wexu/Canvas/Pause");
         p.Tap(Paper + "/Menu/Investigation");
         p.Tap(Paper + "/Rasledovanie/Tab3");
 
         var entries = Paper + "/Rasledovanie/ZamOK3";
-        Assert.True(p.W.FindByPath($"{entries}/Entry{first}/RasZPENG/Text")!.ActiveInScene);
-        Assert.True(p.W.FindByPath($"{entries}/Entry{second}/RasZPENG/Text")!.ActiveInScene);
-        Assert.False(p.W.FindByPath($"{entries}/Entry{first}/RasZPRU/Text")!.ActiveSelf);
+        Assert.All(found, n => Assert.True(p.W.FindByPath($"{entries}/Entry{n}/RasZPENG/Text")!.ActiveInScene));
+        Assert.False(p.W.FindByPath($"{entries}/Entry{found[0]}/RasZPRU/Text")!.ActiveSelf);
+        Assert.Equal("", p.Errors());
+    }
+
+    [Theory]
+    [InlineData("Level1", "")]
+    [InlineData("Intro", "Room/")]
+    public void Looking_at_the_pinned_note_offers_take_and_taking_it_lists_it_in_the_notebook(string room, string under)
+    {
+        var p = new PlayThrough(prefs =>
+        {
+            prefs.SetInt("LengSett", 1);
+            prefs.SetInt("NewLeng", 2);
+            prefs.SetInt("CON", 1);
+        }).Open(room);
+        p.Wait(room == "Intro" ? 64 : 0.5f);
+        var take = under + "Wexu/Inventory/Canvas/Take";
+        var note = p.W.FindByPath(under + "Note1/Paper")!.Position;
+
+        Assert.False(p.Shows(take));
+
+        p.WalkTo(6.4f, note.Z);
+        p.LookAt(note);
+        p.Wait(0.6f);
+        Assert.True(p.Shows(take));
+        p.Tap(take);
+        Assert.Equal(1, p.Prefs.GetInt("ZapR1"));
+        Assert.False(p.Shows(under + "Note1/Paper"));
+        p.Wait(0.6f);
+        Assert.False(p.Shows(take));
+
+        p.Tap(under + "Wexu/Canvas/Pause");
+        p.Tap(under + Paper + "/Menu/Investigation");
+        p.Tap(under + Paper + "/Rasledovanie/Tab3");
+        Assert.True(p.Shows(under + Paper + "/Rasledovanie/ZamOK3/Entry1/RasZPENG/Text"));
         Assert.Equal("", p.Errors());
     }
 

@@ -9,6 +9,9 @@ public static class Routes
     /// <summary>Straight ahead into the zone before the exit door.</summary>
     public static void ToTheDoor(this PlayThrough p) => p.Hold("W", 6.2f);
 
+    /// <summary>Straight ahead through the open exit door into the vestibule behind it.</summary>
+    public static void ThroughTheDoor(this PlayThrough p) => p.Hold("W", 7.3f);
+
     /// <summary>Left, then ahead into the red glow.</summary>
     public static void IntoTheGlow(this PlayThrough p)
     {

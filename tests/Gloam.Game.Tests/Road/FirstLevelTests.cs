@@ -1,0 +1,110 @@
+using Gloam.Engine.Rendering;
+using Gloam.Game.Player;
+using Gloam.Game.Player.Monitors;
+using Gloam.Game.Player.Effects;
+using Gloam.Game.Tests.Support;
+using Gloam.Kits.Effects;
+
+namespace Gloam.Game.Tests.Road;
+
+/// <summary>The first level's props: the den's monster door, the loose crates, the monitor, the scare volume, run stamina.</summary>
+public class FirstLevelTests
+{
+    static PlayThrough InRoom()
+    {
+        var p = new PlayThrough(prefs =>
+        {
+            prefs.SetInt("LengSett", 1);
+            prefs.SetInt("NewLeng", 2);
+            prefs.SetInt("CON", 1);
+        }).Open("Level1");
+        p.Wait(0.5f);
+        p.Since();
+        return p;
+    }
+
+    [Fact]
+    public void The_prowler_opens_the_den_door_on_its_way_out_and_back_and_it_shuts_behind_it_each_time()
+    {
+        var p = InRoom();
+        var door = p.W.FindByPath("DenDoor")!.Get<DoorMonstrOpen>()!;
+        var prowler = p.W.FindByPath("Prowler")!;
+        var openings = 0;
+        var wasClosed = true;
+        var farthest = prowler.Position.Z;
+
+        for (var frame = 0; frame < 16.5f / GameWorlds.Dt; frame++)
+        {
+            p.W.Run(1);
+            if (wasClosed && !door.dclosed) openings++;
+            wasClosed = door.dclosed;
+            farthest = MathF.Min(farthest, prowler.Position.Z);
+        }
+
+        Assert.Equal(2, openings);
+        Assert.True(door.dclosed);
+        Assert.True(farthest < 6, "the prowler never came out into the room");
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
+    public void Walking_into_a_loose_crate_shoves_it_along()
+    {
+        var p = InRoom();
+        var crate = p.W.FindByPath("LooseCrate1")!;
+        var before = crate.Position;
+
+        p.WalkTo(before.X, before.Z - 2.5f);
+        p.WalkTo(before.X, before.Z + 1.5f, maxSeconds: 3);
+
+        Assert.True(crate.Position.Z > before.Z + 0.3f, $"the crate stayed at {crate.Position}");
+    }
+
+    [Fact]
+    public void Taps_on_the_monitor_run_through_its_screens_and_back_to_dark()
+    {
+        var p = InRoom();
+        var monitor = p.W.FindByPath("Monitor/Screen")!;
+        var shown = new List<int>();
+
+        p.LookAt(monitor.Position);
+        for (var i = 0; i < 4; i++)
+        {
+            p.Tap("Monitor/Screen");
+            shown.Add(monitor.Get<screen_on_off>()!.id_screen);
+        }
+
+        Assert.Equal([1, 2, 3, 0], shown);
+        Assert.Equal(monitor.Get<screen_on_off>()!.screen[0], monitor.Get<Renderer>()!.material!.mainTexture);
+    }
+
+    [Fact]
+    public void Standing_in_the_scare_volume_before_the_den_blurs_the_view_until_the_player_steps_out()
+    {
+        var p = InRoom();
+        var blur = p.W.FindByPath("Player/PlayerCamera")!.Get<Blur>()!;
+
+        p.WalkTo(4.6f, 6.8f);
+        Assert.True(blur.Enabled);
+        Assert.True(p.Shows("ScareTrigger/Heart"));
+
+        p.WalkTo(2, 3);
+        Assert.False(blur.Enabled);
+    }
+
+    [Fact]
+    public void Running_for_ten_seconds_leaves_the_player_out_of_breath()
+    {
+        var p = InRoom();
+        var stamina = p.W.FindAll<StaminaRun>().Single();
+        var blur = p.W.FindByPath("Player/PlayerCamera")!.Get<Blur>()!;
+        p.Face(180);
+
+        p.W.Input.KeyDown("LeftShift");
+        p.Hold("W", 10.2f);
+        p.W.Input.KeyUp("LeftShift");
+
+        Assert.True(blur.Enabled);
+        Assert.True(stamina.availableRunTime < stamina.RunThreshold);
+    }
+}

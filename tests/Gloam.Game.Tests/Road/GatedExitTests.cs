@@ -1,0 +1,182 @@
+using Gloam.Game.Player;
+using Gloam.Game.Player.Locks;
+
+namespace Gloam.Game.Tests.Road;
+
+/// <summary>The levels whose exit door waits for a device: the disk quest, the safe with the key, the wire panel, the bomb.</summary>
+public class GatedExitTests
+{
+    static PlayThrough InRoom(string room)
+    {
+        var p = new PlayThrough(prefs =>
+        {
+            prefs.SetInt("LengSett", 1);
+            prefs.SetInt("NewLeng", 2);
+            prefs.SetInt("seting", 2);
+            prefs.SetInt("CON", 1);
+        }).Open(room);
+        p.Wait(0.5f);
+        p.Since();
+        return p;
+    }
+
+    [Theory]
+    [InlineData("Level2")]
+    [InlineData("Level3")]
+    [InlineData("Level4")]
+    [InlineData("Level5")]
+    public void The_closed_exit_door_keeps_the_player_in_the_level(string room)
+    {
+        var p = InRoom(room);
+
+        p.ThroughTheDoor();
+        p.Wait(4);
+
+        Assert.Empty(p.Since());
+        Assert.InRange(p.PlayerPosition.Z, 9.5f, 11.1f);
+        Assert.False(p.Prefs.HasKey("BatteryCount"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
+    public void The_second_levels_computer_sends_the_disks_data_and_the_open_door_leads_on()
+    {
+        var p = InRoom("Level2");
+
+        p.Tap("DiskQuest/Computer");
+        p.Wait(1.2f);
+        p.Tap("DiskQuest/Disk");
+        p.Wait(5);
+        p.Tap("DiskQuest/Computer");
+        p.Wait(10.5f);
+        Assert.False(p.Shows("DiskQuest/Doors/Closed"));
+
+        p.ThroughTheDoor();
+        p.Reach("Level3", 10);
+
+        Assert.Equal(["Load3", "Level3"], p.Since());
+        Assert.True(p.Prefs.HasKey("BatteryCount"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
+    public void The_safe_opened_by_ear_holds_the_key_that_opens_the_exit_door()
+    {
+        var p = InRoom("Level3");
+        p.WalkTo(-3, 9.3f);
+        p.TapScreen();
+        var safe = p.Running<ZorvsafeLock>();
+        Assert.False(p.Shows("Player"));
+
+        foreach (var _ in safe.sequence) Assert.True(p.DialToClick(safe));
+        p.Wait(1.2f);
+        Assert.True(safe.Entity.IsGone);
+        Assert.True(p.Shows("Player"));
+        Assert.True(p.Shows("SafeKey/Key"));
+
+        p.WalkTo(-3, 9.9f);
+        p.LookAt("SafeKey/Key");
+        p.Wait(0.6f);
+        Assert.Null(p.W.FindByPath("SafeKey/Key"));
+        p.WalkTo(0, 8.5f);
+        p.Tap("Wexu/Inventory/Canvas/Bag");
+        p.Wait(0.6f);
+        p.Tap("Wexu/Inventory/Canvas/Panel/Row/Slot1");
+        p.LookAt("ExitDoor/Hinge/Leaf");
+        p.Tap("ExitDoor/Hinge/Leaf/KeyUse/Lock");
+        p.Wait(1.6f);
+        Assert.False(p.W.FindByPath("ExitDoor")!.Get<DoorOpen>()!.dclosed);
+
+        p.Face(0);
+        p.ThroughTheDoor();
+        p.Reach("Level4", 10);
+
+        Assert.Equal(["Load4", "Level4"], p.Since());
+        Assert.True(p.Prefs.HasKey("BatteryCount"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    [InlineData(270f)]
+    public void The_number_painted_under_the_safes_mark_is_the_one_the_dial_reads_and_faces_its_camera(float angle)
+    {
+        var p = InRoom("Level3");
+        p.WalkTo(-3, 9.3f);
+        p.TapScreen();
+        var safe = p.Running<ZorvsafeLock>();
+
+        safe.dialTarget = angle;
+        safe.DialRotate();
+
+        var mark = safe.Entity.Child("Mark")!.Position;
+        var nearest = safe.dial!.Children.OrderBy(c => System.Numerics.Vector3.Distance(c.Position, mark)).First();
+        Assert.Equal((safe.NumberUnderMark % 100).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            nearest.Get<Engine.Rendering.TextMesh>()!.text);
+        // A text reads the right way round from a camera that looks the way its object faces.
+        Assert.True(System.Numerics.Vector3.Dot(nearest.Forward, safe.cameraObject!.Entity.Forward) > 0.9f);
+    }
+
+    [Fact]
+    public void Replugging_the_wire_panel_powers_the_exit_door()
+    {
+        var p = InRoom("Level4");
+        p.WalkTo(2.8f, 9.4f);
+        p.TapScreen();
+        var panel = p.Running<ZorvpanelLock>();
+        p.Wait(0.2f);
+
+        p.MovePlug(panel, "SlotA", "SpareA");
+        p.MovePlug(panel, "SlotC", "SlotA");
+        p.MovePlug(panel, "SpareA", "SlotC");
+        p.Wait(2);
+        Assert.True(panel.success);
+        Assert.True(panel.Entity.IsGone);
+        Assert.True(p.Shows("ExitDoor/Hinge/Leaf/KeyUse") && p.Shows("PowerOn") && !p.Shows("PowerOff"));
+
+        p.WalkTo(0, 8.5f);
+        p.LookAt("ExitDoor/Hinge/Leaf");
+        p.Tap("ExitDoor/Hinge/Leaf/KeyUse/Lock");
+        p.Wait(1.6f);
+        p.Face(0);
+        p.ThroughTheDoor();
+        p.Reach("Level5", 10);
+
+        Assert.Equal(["Load5", "Level5"], p.Since());
+        Assert.True(p.Prefs.HasKey("BatteryCount"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Theory]
+    [InlineData(ZorvbombLockTest.WinName, "Load6 Level6")]
+    [InlineData(ZorvbombLockTest.FailName, "Dead MainMenu")]
+    public void The_bomb_on_the_exit_door_frees_it_for_the_right_wire_and_kills_for_the_wrong_one(string wire, string road)
+    {
+        var p = InRoom("Level5");
+        p.WalkTo(-2.8f, 9.4f);
+        p.TapScreen();
+        var bomb = p.Running<ZorvbombLockTest>();
+        p.Wait(0.2f);
+
+        p.Cut(bomb.wires.Single(w => w!.Name == wire)!);
+        p.Wait(2.5f);
+        Assert.True(bomb.Entity.IsGone);
+        var expected = road.Split(' ');
+        if (wire == ZorvbombLockTest.WinName)
+        {
+            p.WalkTo(0, 8.5f);
+            p.LookAt("ExitDoor/Hinge/Leaf");
+            p.Tap("ExitDoor/Hinge/Leaf/KeyUse/Lock");
+            p.Wait(1.6f);
+            p.Face(0);
+            p.ThroughTheDoor();
+        }
+        p.Reach(expected[^1], 30);
+
+        Assert.Equal(expected, p.Since());
+        if (wire == ZorvbombLockTest.FailName) Assert.Equal(5, p.Prefs.GetInt("Level"));
+        Assert.Equal("", p.Errors());
+    }
+}
