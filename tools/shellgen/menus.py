@@ -79,7 +79,7 @@ def quality_and_look_board():
     for i, ((name, _, _, look_op, marks_op), (on, off)) in enumerate(zip(looks, sen_marks)):
         x = -3.3 + i * 2.2
         buttons.append(button3d(name, [x, sy, 0], 2.0, 0.55, [0.1, 0.12, 0.2], [
-            {"type": "ShellTap", "onTap": [{"target": ref("lookSettings"), "method": look_op}, {"target": ref("board"), "method": marks_op}]}], None, None))
+            {"type": "TapRelay", "onTap": [{"target": ref("lookSettings"), "method": look_op}, {"target": ref("board"), "method": marks_op}]}], None, None))
         mark_pair(on, off, x, sy + 0.5, sfields, "Look")
     # Every quality button moves all ten marks.
     for b in buttons[:5]:

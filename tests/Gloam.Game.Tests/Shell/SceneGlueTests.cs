@@ -2,6 +2,7 @@ using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Interface.Widgets;
 using Gloam.Game.Shell;
+using Gloam.Kits.Interaction;
 using Gloam.Game.Tests.Support;
 using Gloam.Game.Tests.Shell.Support;
 
@@ -67,7 +68,7 @@ public class SceneGlueTests
     {
         var w = GameWorlds.New();
         var target = w.Make<Target>();
-        var tap = w.Make<ShellTap>(t => t.onTap.AddRange([new ClickBinding(target.Entity, "Low"), new ClickBinding(target.Entity, "LowB")]));
+        var tap = w.Make<TapRelay>(t => t.onTap.AddRange([new ClickBinding(target.Entity, "Low"), new ClickBinding(target.Entity, "LowB")]));
         w.Tappable(tap.Entity);
         w.Run(1);
 
@@ -82,7 +83,7 @@ public class SceneGlueTests
     {
         var w = GameWorlds.New();
         var target = w.Make<Target>();
-        var tap = w.Make<ShellTap>(t => t.onTap.AddRange([new ClickBinding { method = "Low" }, new ClickBinding(target.Entity, "LowB")]));
+        var tap = w.Make<TapRelay>(t => t.onTap.AddRange([new ClickBinding { method = "Low" }, new ClickBinding(target.Entity, "LowB")]));
         w.Tappable(tap.Entity);
         w.Run(1);
 

@@ -11,7 +11,7 @@ internal static class CameraEffects
 {
     public static void Switch<TEffect>(Component owner, Entity? camera, bool on, string field) where TEffect : Component
     {
-        var e = SceneObjects.Need(owner, camera, field);
+        var e = SceneFields.Need(owner, camera, field);
         if (e is null) return;
         var effect = e.Get<TEffect>();
         if (effect is null)

@@ -24,7 +24,7 @@ public sealed partial class CineCamera
     void Flicker(bool on)
     {
         CameraEffects.Switch<TvNoise>(this, PlayerCamera, on, nameof(PlayerCamera));
-        SceneObjects.Set(this, Serdce, on, nameof(Serdce));
+        SceneFields.Set(this, Serdce, on, nameof(Serdce));
     }
 
     /// <summary>On 0.5 s, off 0.5 s, on 0.2 s, off 0.3 s, on 0.4 s, off 0.2 s, on 0.3 s, off 13 s, then again while recording.</summary>

@@ -21,11 +21,11 @@ public sealed partial class CineCamera
         if (isActive || _raising || batteryHolder.Count == 0) return;
         _raising = true;
         UsableCollider.Set(this, ButtonCamera, false, nameof(ButtonCamera));
-        SceneObjects.Hide(this, BB, nameof(BB));
-        SceneObjects.Hide(this, BB1, nameof(BB1));
-        SceneObjects.Hide(this, BB2, nameof(BB2));
+        SceneFields.Hide(this, BB, nameof(BB));
+        SceneFields.Hide(this, BB1, nameof(BB1));
+        SceneFields.Hide(this, BB2, nameof(BB2));
         StartSequence(Example());
-        SceneObjects.Show(this, CameraUP, nameof(CameraUP));
+        SceneFields.Show(this, CameraUP, nameof(CameraUP));
         Play(enable);
     }
 
@@ -63,18 +63,18 @@ public sealed partial class CineCamera
         }
         StartSequence(nameof(Record));
         isActive = true;
-        SceneObjects.Show(this, BB, nameof(BB));
-        SceneObjects.Show(this, BB1, nameof(BB1));
-        SceneObjects.Show(this, BB2, nameof(BB2));
+        SceneFields.Show(this, BB, nameof(BB));
+        SceneFields.Show(this, BB1, nameof(BB1));
+        SceneFields.Show(this, BB2, nameof(BB2));
         CameraEffects.Switch<NightVision>(this, PlayerCamera, true, nameof(PlayerCamera));
         CameraEffects.Switch<ColorGrading>(this, PlayerCamera, false, nameof(PlayerCamera));
-        SceneObjects.Show(this, OBJCamera1, nameof(OBJCamera1));
-        SceneObjects.Show(this, OBJCamera2, nameof(OBJCamera2));
-        SceneObjects.Show(this, OBJCamera3, nameof(OBJCamera3));
-        SceneObjects.Show(this, PointL, nameof(PointL));
-        SceneObjects.Show(this, CameraON, nameof(CameraON));
-        SceneObjects.Hide(this, CameraOFF, nameof(CameraOFF));
-        SceneObjects.Hide(this, CameraUP, nameof(CameraUP));
+        SceneFields.Show(this, OBJCamera1, nameof(OBJCamera1));
+        SceneFields.Show(this, OBJCamera2, nameof(OBJCamera2));
+        SceneFields.Show(this, OBJCamera3, nameof(OBJCamera3));
+        SceneFields.Show(this, PointL, nameof(PointL));
+        SceneFields.Show(this, CameraON, nameof(CameraON));
+        SceneFields.Hide(this, CameraOFF, nameof(CameraOFF));
+        SceneFields.Hide(this, CameraUP, nameof(CameraUP));
         UsableCollider.Set(this, ButtonCamera, true, nameof(ButtonCamera));
         EffectsAtStart();
     }
@@ -83,7 +83,7 @@ public sealed partial class CineCamera
     IEnumerator<Wait> Example1()
     {
         yield return Wait.Seconds(LowerTime);
-        SceneObjects.Hide(this, CameraDOWN, nameof(CameraDOWN));
+        SceneFields.Hide(this, CameraDOWN, nameof(CameraDOWN));
     }
 
     /// <summary>
@@ -137,15 +137,15 @@ public sealed partial class CineCamera
     {
         CameraEffects.Switch<NightVision>(this, PlayerCamera, false, nameof(PlayerCamera));
         CameraEffects.Switch<ColorGrading>(this, PlayerCamera, true, nameof(PlayerCamera));
-        SceneObjects.Hide(this, OBJCamera1, nameof(OBJCamera1));
-        SceneObjects.Hide(this, OBJCamera2, nameof(OBJCamera2));
-        SceneObjects.Hide(this, OBJCamera3, nameof(OBJCamera3));
-        SceneObjects.Hide(this, CameraON, nameof(CameraON));
-        SceneObjects.Show(this, CameraOFF, nameof(CameraOFF));
-        SceneObjects.Hide(this, PointL, nameof(PointL));
+        SceneFields.Hide(this, OBJCamera1, nameof(OBJCamera1));
+        SceneFields.Hide(this, OBJCamera2, nameof(OBJCamera2));
+        SceneFields.Hide(this, OBJCamera3, nameof(OBJCamera3));
+        SceneFields.Hide(this, CameraON, nameof(CameraON));
+        SceneFields.Show(this, CameraOFF, nameof(CameraOFF));
+        SceneFields.Hide(this, PointL, nameof(PointL));
         if (Entity.ActiveInScene)
         {
-            SceneObjects.Show(this, CameraDOWN, nameof(CameraDOWN));
+            SceneFields.Show(this, CameraDOWN, nameof(CameraDOWN));
             StartSequence(Example1());
         }
         EffectsAtStop();

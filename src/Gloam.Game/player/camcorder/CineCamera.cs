@@ -110,7 +110,7 @@ public sealed partial class CineCamera : Component
     {
         EnsureLoaded();
         m_source = Entity.Get<SoundSource>();
-        if (m_source is null) SceneObjects.Missing(this, "audio source on the camcorder's object");
+        if (m_source is null) SceneFields.Missing(this, "audio source on the camcorder's object");
         FindDefaults();
         gui.Init(this);
     }

@@ -13,7 +13,7 @@ internal static class StepSound
 {
     public static void Play(Component owner, Entity? soundObject, SoundClip? clip, float volume, string field)
     {
-        var e = SceneObjects.Need(owner, soundObject, field);
+        var e = SceneFields.Need(owner, soundObject, field);
         if (e is null) return;
         var source = e.Get<SoundSource>();
         if (source is null)

@@ -14,7 +14,7 @@ internal static class UsableCollider
 {
     public static void Set(Component owner, Entity? target, bool on, string field)
     {
-        var e = SceneObjects.Need(owner, target, field);
+        var e = SceneFields.Need(owner, target, field);
         if (e is null) return;
         var found = false;
         var comps = e.Components;

@@ -34,25 +34,25 @@ public sealed class CameraQest : Component
     public void picap1()
     {
         DeviceSound.OneShot(this, Sound, SaundClose, 1f, nameof(Sound));
-        SceneSwitches.Hide(this, CameraPicap, nameof(CameraPicap));
-        SceneSwitches.Hide(this, CameraOBJ, nameof(CameraOBJ));
-        SceneSwitches.Show(this, DoorExitPicap, nameof(DoorExitPicap));
-        SceneSwitches.Show(this, CameraONOFF, nameof(CameraONOFF));
-        SceneSwitches.Hide(this, BlocSwicher, nameof(BlocSwicher));
+        SceneFields.Hide(this, CameraPicap, nameof(CameraPicap));
+        SceneFields.Hide(this, CameraOBJ, nameof(CameraOBJ));
+        SceneFields.Show(this, DoorExitPicap, nameof(DoorExitPicap));
+        SceneFields.Show(this, CameraONOFF, nameof(CameraONOFF));
+        SceneFields.Hide(this, BlocSwicher, nameof(BlocSwicher));
         StartSequence(Hint());
     }
 
     /// <summary>Bound to the exit door's use.</summary>
     public void picap2()
     {
-        SceneSwitches.Show(this, NextLevel, nameof(NextLevel));
-        SceneSwitches.Hide(this, DoorExitPicap, nameof(DoorExitPicap));
+        SceneFields.Show(this, NextLevel, nameof(NextLevel));
+        SceneFields.Hide(this, DoorExitPicap, nameof(DoorExitPicap));
         DeviceSound.OneShot(this, Sound, SaundDoor, 1f, nameof(Sound));
     }
 
     IEnumerator<Wait> Hint()
     {
         yield return Wait.Seconds(2);
-        SceneSwitches.Show(this, InsTXT, nameof(InsTXT));
+        SceneFields.Show(this, InsTXT, nameof(InsTXT));
     }
 }

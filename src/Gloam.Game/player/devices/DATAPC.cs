@@ -27,16 +27,16 @@ public sealed class DATAPC : Component
 
     IEnumerator<Wait> Transfer()
     {
-        SceneSwitches.Hide(this, VideoOfPc, nameof(VideoOfPc));
-        SceneSwitches.Show(this, VideoData, nameof(VideoData));
+        SceneFields.Hide(this, VideoOfPc, nameof(VideoOfPc));
+        SceneFields.Show(this, VideoData, nameof(VideoData));
         yield return Wait.Seconds(6);
-        SceneSwitches.Hide(this, VideoData1, nameof(VideoData1));
-        SceneSwitches.Show(this, VideoLoad, nameof(VideoLoad));
+        SceneFields.Hide(this, VideoData1, nameof(VideoData1));
+        SceneFields.Show(this, VideoLoad, nameof(VideoLoad));
         yield return Wait.Seconds(4);
-        SceneSwitches.Hide(this, Door1, nameof(Door1));
-        SceneSwitches.Hide(this, Door2, nameof(Door2));
-        SceneSwitches.Show(this, Door3, nameof(Door3));
-        SceneSwitches.Show(this, Dialog1Disk, nameof(Dialog1Disk));
+        SceneFields.Hide(this, Door1, nameof(Door1));
+        SceneFields.Hide(this, Door2, nameof(Door2));
+        SceneFields.Show(this, Door3, nameof(Door3));
+        SceneFields.Show(this, Dialog1Disk, nameof(Dialog1Disk));
         yield return Wait.Seconds(1);
         World.Remove(Entity);
     }

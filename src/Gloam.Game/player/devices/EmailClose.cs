@@ -13,6 +13,6 @@ public sealed class EmailClose : Component
     public void close()
     {
         DeviceSound.OneShot(this, Sound, SaundClose, 0.5f, nameof(Sound));
-        SceneSwitches.Hide(this, Mail, nameof(Mail));
+        SceneFields.Hide(this, Mail, nameof(Mail));
     }
 }

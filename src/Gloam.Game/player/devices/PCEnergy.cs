@@ -55,31 +55,31 @@ public sealed class PCEnergy : Component
         switch (mainDialog)
         {
             case 0:
-                SceneSwitches.SetCollider(this, PCColider, false, nameof(PCColider));
-                SceneSwitches.SetCollider(this, DiskColider, true, nameof(DiskColider));
-                SceneSwitches.Show(this, Dialog1START, nameof(Dialog1START));
-                SceneSwitches.Show(this, ZametkaRU, nameof(ZametkaRU));
-                SceneSwitches.Show(this, ZametkaENG, nameof(ZametkaENG));
+                SceneFields.SetCollider(this, PCColider, false, nameof(PCColider));
+                SceneFields.SetCollider(this, DiskColider, true, nameof(DiskColider));
+                SceneFields.Show(this, Dialog1START, nameof(Dialog1START));
+                SceneFields.Show(this, ZametkaRU, nameof(ZametkaRU));
+                SceneFields.Show(this, ZametkaENG, nameof(ZametkaENG));
                 mainDialog0 = false;
-                SceneSwitches.Show(this, DiskLogo, nameof(DiskLogo));
+                SceneFields.Show(this, DiskLogo, nameof(DiskLogo));
                 StartSequence(ColliderBack());
                 StartSequence(NextStage());
                 break;
             case 1:
-                SceneSwitches.SetCollider(this, PCColider, false, nameof(PCColider));
-                SceneSwitches.Show(this, Dialog1STOP, nameof(Dialog1STOP));
+                SceneFields.SetCollider(this, PCColider, false, nameof(PCColider));
+                SceneFields.Show(this, Dialog1STOP, nameof(Dialog1STOP));
                 mainDialog1 = false;
                 StartSequence(ColliderBack());
                 StartSequence(StopAnswerEnds());
                 break;
             case 2:
-                SceneSwitches.SetCollider(this, PCColider, false, nameof(PCColider));
-                SceneSwitches.Show(this, RasRU, nameof(RasRU));
-                SceneSwitches.Show(this, RasENG, nameof(RasENG));
-                SceneSwitches.Show(this, ZametkaRU1, nameof(ZametkaRU1));
-                SceneSwitches.Show(this, ZametkaENG1, nameof(ZametkaENG1));
-                SceneSwitches.Hide(this, DiskLogoEND, nameof(DiskLogoEND));
-                SceneSwitches.Show(this, Dialog1Disk, nameof(Dialog1Disk));
+                SceneFields.SetCollider(this, PCColider, false, nameof(PCColider));
+                SceneFields.Show(this, RasRU, nameof(RasRU));
+                SceneFields.Show(this, RasENG, nameof(RasENG));
+                SceneFields.Show(this, ZametkaRU1, nameof(ZametkaRU1));
+                SceneFields.Show(this, ZametkaENG1, nameof(ZametkaENG1));
+                SceneFields.Hide(this, DiskLogoEND, nameof(DiskLogoEND));
+                SceneFields.Show(this, Dialog1Disk, nameof(Dialog1Disk));
                 mainDialog2 = false;
                 break;
         }
@@ -88,7 +88,7 @@ public sealed class PCEnergy : Component
     IEnumerator<Wait> ColliderBack()
     {
         yield return Wait.Seconds(6);
-        SceneSwitches.SetCollider(this, PCColider, true, nameof(PCColider));
+        SceneFields.SetCollider(this, PCColider, true, nameof(PCColider));
     }
 
     IEnumerator<Wait> NextStage()
@@ -100,6 +100,6 @@ public sealed class PCEnergy : Component
     IEnumerator<Wait> StopAnswerEnds()
     {
         yield return Wait.Seconds(4);
-        SceneSwitches.Hide(this, Dialog1STOP, nameof(Dialog1STOP));
+        SceneFields.Hide(this, Dialog1STOP, nameof(Dialog1STOP));
     }
 }

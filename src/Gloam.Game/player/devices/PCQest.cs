@@ -36,9 +36,9 @@ public sealed class PCQest : Component
     /// <summary>Bound to the computer's use.</summary>
     public void Click()
     {
-        SceneSwitches.Hide(this, Pause, nameof(Pause));
-        SceneSwitches.Hide(this, Picap, nameof(Picap));
-        SceneSwitches.Show(this, PCVideo, nameof(PCVideo));
+        SceneFields.Hide(this, Pause, nameof(Pause));
+        SceneFields.Hide(this, Picap, nameof(Picap));
+        SceneFields.Show(this, PCVideo, nameof(PCVideo));
         StartSequence(Video());
     }
 
@@ -46,31 +46,31 @@ public sealed class PCQest : Component
     public void close()
     {
         DeviceSound.OneShot(this, Sound, SaundClose, 1f, nameof(Sound));
-        SceneSwitches.Hide(this, MailRU, nameof(MailRU));
-        SceneSwitches.Hide(this, MailENG, nameof(MailENG));
-        SceneSwitches.Hide(this, PCVideo, nameof(PCVideo));
+        SceneFields.Hide(this, MailRU, nameof(MailRU));
+        SceneFields.Hide(this, MailENG, nameof(MailENG));
+        SceneFields.Hide(this, PCVideo, nameof(PCVideo));
         StartSequence(Task());
     }
 
     IEnumerator<Wait> Video()
     {
         yield return Wait.Seconds(4);
-        SceneSwitches.Show(this, EmailText, nameof(EmailText));
-        SceneSwitches.Show(this, BatON, nameof(BatON));
-        SceneSwitches.Hide(this, BatOff, nameof(BatOff));
+        SceneFields.Show(this, EmailText, nameof(EmailText));
+        SceneFields.Show(this, BatON, nameof(BatON));
+        SceneFields.Hide(this, BatOff, nameof(BatOff));
     }
 
     IEnumerator<Wait> Task()
     {
-        SceneSwitches.Hide(this, MailRU, nameof(MailRU));
-        SceneSwitches.Hide(this, MailENG, nameof(MailENG));
-        SceneSwitches.Show(this, CameraQest, nameof(CameraQest));
+        SceneFields.Hide(this, MailRU, nameof(MailRU));
+        SceneFields.Hide(this, MailENG, nameof(MailENG));
+        SceneFields.Show(this, CameraQest, nameof(CameraQest));
         yield return Wait.Seconds(1);
-        SceneSwitches.Show(this, Pause, nameof(Pause));
-        SceneSwitches.Show(this, ZapisCam, nameof(ZapisCam));
-        SceneSwitches.Show(this, ZapisRU, nameof(ZapisRU));
-        SceneSwitches.Show(this, ZapisENG, nameof(ZapisENG));
-        SceneSwitches.Hide(this, BlocSwicher, nameof(BlocSwicher));
+        SceneFields.Show(this, Pause, nameof(Pause));
+        SceneFields.Show(this, ZapisCam, nameof(ZapisCam));
+        SceneFields.Show(this, ZapisRU, nameof(ZapisRU));
+        SceneFields.Show(this, ZapisENG, nameof(ZapisENG));
+        SceneFields.Hide(this, BlocSwicher, nameof(BlocSwicher));
         yield return Wait.Seconds(0.5f);
         World.Remove(Entity);
     }

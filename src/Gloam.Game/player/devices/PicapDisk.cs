@@ -14,9 +14,9 @@ public sealed class PicapDisk : Component
     /// <summary>Bound to the disk's pick-up.</summary>
     public void Picap()
     {
-        SceneSwitches.Show(this, DiskLogoON, nameof(DiskLogoON));
-        SceneSwitches.Hide(this, DiskLogoOFF, nameof(DiskLogoOFF));
+        SceneFields.Show(this, DiskLogoON, nameof(DiskLogoON));
+        SceneFields.Hide(this, DiskLogoOFF, nameof(DiskLogoOFF));
         PCEnergy.mainDialog++;
-        SceneSwitches.Hide(this, DiskPicap, nameof(DiskPicap));
+        SceneFields.Hide(this, DiskPicap, nameof(DiskPicap));
     }
 }

@@ -16,7 +16,7 @@ public sealed class Telefon : Component
     /// <summary>Bound to the phone's use.</summary>
     public void picap()
     {
-        SceneSwitches.Show(this, ScenDialog, nameof(ScenDialog));
-        SceneSwitches.Remove(this, Phone, "Telefon");
+        SceneFields.Show(this, ScenDialog, nameof(ScenDialog));
+        SceneFields.Remove(this, Phone, "Telefon");
     }
 }

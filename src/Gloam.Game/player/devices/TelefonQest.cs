@@ -37,40 +37,40 @@ public sealed class TelefonQest : Component
 
     protected override void Start()
     {
-        SceneSwitches.Hide(this, Pause, nameof(Pause));
+        SceneFields.Hide(this, Pause, nameof(Pause));
         StartSequence(Call());
     }
 
     IEnumerator<Wait> Call()
     {
-        SceneSwitches.Show(this, Text1, nameof(Text1));
+        SceneFields.Show(this, Text1, nameof(Text1));
         yield return Wait.Seconds(5);
-        SceneSwitches.Hide(this, Text1, nameof(Text1));
-        SceneSwitches.Show(this, Text2, nameof(Text2));
+        SceneFields.Hide(this, Text1, nameof(Text1));
+        SceneFields.Show(this, Text2, nameof(Text2));
         yield return Wait.Seconds(9);
-        SceneSwitches.Hide(this, Text2, nameof(Text2));
-        SceneSwitches.Show(this, Text3, nameof(Text3));
+        SceneFields.Hide(this, Text2, nameof(Text2));
+        SceneFields.Show(this, Text3, nameof(Text3));
         yield return Wait.Seconds(5);
-        SceneSwitches.Hide(this, Text3, nameof(Text3));
-        SceneSwitches.Show(this, Text4, nameof(Text4));
+        SceneFields.Hide(this, Text3, nameof(Text3));
+        SceneFields.Show(this, Text4, nameof(Text4));
         yield return Wait.Seconds(13);
-        SceneSwitches.Hide(this, Text4, nameof(Text4));
-        SceneSwitches.Show(this, Text5, nameof(Text5));
+        SceneFields.Hide(this, Text4, nameof(Text4));
+        SceneFields.Show(this, Text5, nameof(Text5));
         yield return Wait.Seconds(3);
-        SceneSwitches.Hide(this, Text5, nameof(Text5));
-        SceneSwitches.Hide(this, BG, nameof(BG));
-        SceneSwitches.Hide(this, BlocSwicher, nameof(BlocSwicher));
-        SceneSwitches.Show(this, CameraQest, nameof(CameraQest));
-        SceneSwitches.Show(this, BookZapR, nameof(BookZapR));
-        SceneSwitches.Show(this, BookZapE, nameof(BookZapE));
-        SceneSwitches.Show(this, Pause, nameof(Pause));
+        SceneFields.Hide(this, Text5, nameof(Text5));
+        SceneFields.Hide(this, BG, nameof(BG));
+        SceneFields.Hide(this, BlocSwicher, nameof(BlocSwicher));
+        SceneFields.Show(this, CameraQest, nameof(CameraQest));
+        SceneFields.Show(this, BookZapR, nameof(BookZapR));
+        SceneFields.Show(this, BookZapE, nameof(BookZapE));
+        SceneFields.Show(this, Pause, nameof(Pause));
         StartSequence(Hint());
     }
 
     IEnumerator<Wait> Hint()
     {
         yield return Wait.Seconds(1);
-        SceneSwitches.Show(this, Qest, nameof(Qest));
+        SceneFields.Show(this, Qest, nameof(Qest));
         yield return Wait.Seconds(2);
         World.Remove(Entity);
     }

@@ -46,11 +46,11 @@ public abstract class AnimatedDoor : OpenCloseToggle
     /// <summary>Makes the clip the door animation's own and plays it; its length in seconds, or 0 when it cannot play.</summary>
     float PlayClip(MotionClip? clip, string field)
     {
-        var door = SceneObjects.Need(this, Door, nameof(Door));
+        var door = SceneFields.Need(this, Door, nameof(Door));
         if (door is null) return 0f;
         if (clip is null)
         {
-            SceneObjects.Missing(this, field);
+            SceneFields.Missing(this, field);
             return 0f;
         }
         var player = door.Get<ClipPlayer>();

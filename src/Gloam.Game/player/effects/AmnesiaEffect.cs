@@ -44,7 +44,7 @@ public sealed class AmnesiaEffect : Component
     void Switch(bool on, SoundClip? sound)
     {
         ViewEffects.Set<DrunkVision>(this, PlayerCamera, on, nameof(PlayerCamera));
-        SceneSwitches.Set(this, SaundSerdce, on, nameof(SaundSerdce));
+        SceneFields.Set(this, SaundSerdce, on, nameof(SaundSerdce));
         DeviceSound.Play(this, SaundEffect, sound, nameof(SaundEffect));
     }
 }

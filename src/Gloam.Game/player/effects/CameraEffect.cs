@@ -57,6 +57,6 @@ public sealed class CameraEffect : Component
     void Switch(bool on)
     {
         ViewEffects.Set<TvNoise>(this, PlayerCamera, on, nameof(PlayerCamera));
-        SceneSwitches.Set(this, Serdce, on, nameof(Serdce));
+        SceneFields.Set(this, Serdce, on, nameof(Serdce));
     }
 }

@@ -18,7 +18,7 @@ public sealed class CharacterMesh : Component
         rand = World.Random.Range(0, 100);
         if (Entity.IsNullOrGone(Monstr))
         {
-            SceneSwitches.Missing(this, nameof(Monstr));
+            SceneFields.Missing(this, nameof(Monstr));
             return;
         }
         var mesh = Monstr!.Get<Renderer>();

@@ -33,6 +33,6 @@ public sealed class TriggerEffect : Component
     void Switch(bool on)
     {
         ViewEffects.Set<Blur>(this, PlayerCamera, on, nameof(PlayerCamera));
-        SceneSwitches.Set(this, Serdce, on, nameof(Serdce));
+        SceneFields.Set(this, Serdce, on, nameof(Serdce));
     }
 }

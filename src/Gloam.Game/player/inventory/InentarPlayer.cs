@@ -54,10 +54,10 @@ public sealed class InentarPlayer : OpenCloseToggle
     public void Deactive()
     {
         dclosed = true;
-        SceneObjects.Show(this, TriggerInSet, nameof(TriggerInSet));
-        SceneObjects.Hide(this, TriggerInOFF, nameof(TriggerInOFF));
-        SceneObjects.Hide(this, TriggerInOFF2, nameof(TriggerInOFF2));
-        SceneObjects.Hide(this, TriggerInOFF3, nameof(TriggerInOFF3));
+        SceneFields.Show(this, TriggerInSet, nameof(TriggerInSet));
+        SceneFields.Hide(this, TriggerInOFF, nameof(TriggerInOFF));
+        SceneFields.Hide(this, TriggerInOFF2, nameof(TriggerInOFF2));
+        SceneFields.Hide(this, TriggerInOFF3, nameof(TriggerInOFF3));
     }
 
     public override IEnumerator<Wait> Open()
@@ -68,14 +68,14 @@ public sealed class InentarPlayer : OpenCloseToggle
         Relay(Target1, nameof(Target1));
         Relay(Target2, nameof(Target2));
         UsableCollider.Set(this, PredmetInentar, false, nameof(PredmetInentar));
-        SceneObjects.Show(this, TriggerInSet, nameof(TriggerInSet));
-        SceneObjects.Hide(this, TriggerInOFF, nameof(TriggerInOFF));
-        SceneObjects.Hide(this, TriggerInOFF2, nameof(TriggerInOFF2));
-        SceneObjects.Hide(this, TriggerInOFF3, nameof(TriggerInOFF3));
-        SceneObjects.Show(this, iconON, nameof(iconON));
-        SceneObjects.Hide(this, iconOFF, nameof(iconOFF));
-        SceneObjects.Hide(this, iconOFF1, nameof(iconOFF1));
-        SceneObjects.Hide(this, iconOFF2, nameof(iconOFF2));
+        SceneFields.Show(this, TriggerInSet, nameof(TriggerInSet));
+        SceneFields.Hide(this, TriggerInOFF, nameof(TriggerInOFF));
+        SceneFields.Hide(this, TriggerInOFF2, nameof(TriggerInOFF2));
+        SceneFields.Hide(this, TriggerInOFF3, nameof(TriggerInOFF3));
+        SceneFields.Show(this, iconON, nameof(iconON));
+        SceneFields.Hide(this, iconOFF, nameof(iconOFF));
+        SceneFields.Hide(this, iconOFF1, nameof(iconOFF1));
+        SceneFields.Hide(this, iconOFF2, nameof(iconOFF2));
         yield return Wait.Seconds(Pause);
         dclosed = false;
         UsableCollider.Set(this, PredmetInentar, true, nameof(PredmetInentar));
@@ -85,8 +85,8 @@ public sealed class InentarPlayer : OpenCloseToggle
     {
         StepSound.Play(this, SaundPlayer, openSound, openvolum, nameof(SaundPlayer));
         UsableCollider.Set(this, PredmetInentar, false, nameof(PredmetInentar));
-        SceneObjects.Hide(this, TriggerInSet, nameof(TriggerInSet));
-        SceneObjects.Hide(this, iconON, nameof(iconON));
+        SceneFields.Hide(this, TriggerInSet, nameof(TriggerInSet));
+        SceneFields.Hide(this, iconON, nameof(iconON));
         yield return Wait.Seconds(Pause);
         dclosed = true;
         UsableCollider.Set(this, PredmetInentar, true, nameof(PredmetInentar));
@@ -94,7 +94,7 @@ public sealed class InentarPlayer : OpenCloseToggle
 
     void Relay(Entity? target, string field)
     {
-        var e = SceneObjects.Need(this, target, field);
+        var e = SceneFields.Need(this, target, field);
         e?.Send(TargetMessage, Receiver.Optional);
     }
 }

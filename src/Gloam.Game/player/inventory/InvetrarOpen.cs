@@ -31,7 +31,7 @@ public sealed class InvetrarOpen : OpenCloseToggle
     {
         StepSound.Play(this, SaundPlayer, openSound, openvolum, nameof(SaundPlayer));
         UsableCollider.Set(this, InvetarColider, false, nameof(InvetarColider));
-        SceneObjects.Set(this, GUIInvetar, shown, nameof(GUIInvetar));
+        SceneFields.Set(this, GUIInvetar, shown, nameof(GUIInvetar));
         yield return Wait.Seconds(Pause);
         dclosed = !shown;
         UsableCollider.Set(this, InvetarColider, true, nameof(InvetarColider));

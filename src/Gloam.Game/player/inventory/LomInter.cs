@@ -44,18 +44,18 @@ public sealed class LomInter : OpenCloseToggle
     public void Deactive()
     {
         dclosed = true;
-        SceneObjects.Hide(this, TriggerLom, nameof(TriggerLom));
-        SceneObjects.Show(this, TriggerKey, nameof(TriggerKey));
+        SceneFields.Hide(this, TriggerLom, nameof(TriggerLom));
+        SceneFields.Show(this, TriggerKey, nameof(TriggerKey));
     }
 
     public override IEnumerator<Wait> Open()
     {
         StepSound.Play(this, SaundPlayer, openSound, openvolum, nameof(SaundPlayer));
-        SceneObjects.Need(this, Target, nameof(Target))?.Send(TargetMessage, Receiver.Optional);
+        SceneFields.Need(this, Target, nameof(Target))?.Send(TargetMessage, Receiver.Optional);
         UsableCollider.Set(this, LOM, false, nameof(LOM));
-        SceneObjects.Show(this, TriggerLom, nameof(TriggerLom));
-        SceneObjects.Show(this, iconON, nameof(iconON));
-        SceneObjects.Hide(this, iconOFF, nameof(iconOFF));
+        SceneFields.Show(this, TriggerLom, nameof(TriggerLom));
+        SceneFields.Show(this, iconON, nameof(iconON));
+        SceneFields.Hide(this, iconOFF, nameof(iconOFF));
         yield return Wait.Seconds(Pause);
         dclosed = false;
         UsableCollider.Set(this, LOM, true, nameof(LOM));
@@ -65,8 +65,8 @@ public sealed class LomInter : OpenCloseToggle
     {
         StepSound.Play(this, SaundPlayer, openSound, openvolum, nameof(SaundPlayer));
         UsableCollider.Set(this, LOM, false, nameof(LOM));
-        SceneObjects.Hide(this, TriggerLom, nameof(TriggerLom));
-        SceneObjects.Hide(this, iconON, nameof(iconON));
+        SceneFields.Hide(this, TriggerLom, nameof(TriggerLom));
+        SceneFields.Hide(this, iconON, nameof(iconON));
         yield return Wait.Seconds(Pause);
         dclosed = true;
         UsableCollider.Set(this, LOM, true, nameof(LOM));

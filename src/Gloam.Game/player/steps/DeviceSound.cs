@@ -15,7 +15,7 @@ internal static class DeviceSound
         if (clip is null) return;
         if (Component.IsNullOrGone(source))
         {
-            SceneSwitches.Missing(owner, sourceField);
+            SceneFields.Missing(owner, sourceField);
             return;
         }
         source!.clip = clip;
@@ -27,7 +27,7 @@ internal static class DeviceSound
         if (clip is null) return;
         if (Component.IsNullOrGone(source))
         {
-            SceneSwitches.Missing(owner, sourceField);
+            SceneFields.Missing(owner, sourceField);
             return;
         }
         source!.clip = clip;

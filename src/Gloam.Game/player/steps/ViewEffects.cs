@@ -11,7 +11,7 @@ internal static class ViewEffects
     {
         if (Entity.IsNullOrGone(camera))
         {
-            SceneSwitches.Missing(owner, field);
+            SceneFields.Missing(owner, field);
             return;
         }
         var effect = camera!.Get<T>();

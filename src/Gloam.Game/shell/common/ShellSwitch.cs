@@ -15,7 +15,7 @@ public sealed class ShellSwitch : Component
 
     public void Switch()
     {
-        for (var i = 0; i < hide.Count; i++) ShowHide.Hide(this, hide[i], $"hide[{i}]");
-        for (var i = 0; i < show.Count; i++) ShowHide.Show(this, show[i], $"show[{i}]");
+        for (var i = 0; i < hide.Count; i++) SceneFields.Hide(this, hide[i], $"hide[{i}]");
+        for (var i = 0; i < show.Count; i++) SceneFields.Show(this, show[i], $"show[{i}]");
     }
 }

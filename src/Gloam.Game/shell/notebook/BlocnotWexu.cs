@@ -24,53 +24,53 @@ public sealed class BlocnotWexu : Component
 
     protected override void Start()
     {
-        ShowHide.Show(this, Menu, nameof(Menu));
-        ShowHide.Hide(this, Zametki, nameof(Zametki));
-        ShowHide.Hide(this, Rasledovanie, nameof(Rasledovanie));
-        ShowHide.Hide(this, Options, nameof(Options));
+        SceneFields.Show(this, Menu, nameof(Menu));
+        SceneFields.Hide(this, Zametki, nameof(Zametki));
+        SceneFields.Hide(this, Rasledovanie, nameof(Rasledovanie));
+        SceneFields.Hide(this, Options, nameof(Options));
     }
 
     public void BackMenu()
     {
-        ShowHide.Show(this, Menu, nameof(Menu));
-        ShowHide.Hide(this, Zametki, nameof(Zametki));
-        ShowHide.Hide(this, Rasledovanie, nameof(Rasledovanie));
-        ShowHide.Hide(this, Options, nameof(Options));
+        SceneFields.Show(this, Menu, nameof(Menu));
+        SceneFields.Hide(this, Zametki, nameof(Zametki));
+        SceneFields.Hide(this, Rasledovanie, nameof(Rasledovanie));
+        SceneFields.Hide(this, Options, nameof(Options));
         Click(touchSound1);
     }
 
     public void GetZametki()
     {
-        ShowHide.Show(this, Zametki, nameof(Zametki));
-        ShowHide.Hide(this, Menu, nameof(Menu));
-        ShowHide.Hide(this, Rasledovanie, nameof(Rasledovanie));
-        ShowHide.Hide(this, Options, nameof(Options));
+        SceneFields.Show(this, Zametki, nameof(Zametki));
+        SceneFields.Hide(this, Menu, nameof(Menu));
+        SceneFields.Hide(this, Rasledovanie, nameof(Rasledovanie));
+        SceneFields.Hide(this, Options, nameof(Options));
         Click(touchSound);
     }
 
     public void GetRasledovanie()
     {
-        ShowHide.Show(this, Rasledovanie, nameof(Rasledovanie));
-        ShowHide.Hide(this, Risunki, nameof(Risunki));
-        ShowHide.Hide(this, Menu, nameof(Menu));
-        ShowHide.Hide(this, Zametki, nameof(Zametki));
-        ShowHide.Hide(this, Options, nameof(Options));
+        SceneFields.Show(this, Rasledovanie, nameof(Rasledovanie));
+        SceneFields.Hide(this, Risunki, nameof(Risunki));
+        SceneFields.Hide(this, Menu, nameof(Menu));
+        SceneFields.Hide(this, Zametki, nameof(Zametki));
+        SceneFields.Hide(this, Options, nameof(Options));
         Click(touchSound);
     }
 
     public void GetOptions()
     {
-        ShowHide.Show(this, Options, nameof(Options));
-        ShowHide.Hide(this, Menu, nameof(Menu));
-        ShowHide.Hide(this, Zametki, nameof(Zametki));
-        ShowHide.Hide(this, Rasledovanie, nameof(Rasledovanie));
+        SceneFields.Show(this, Options, nameof(Options));
+        SceneFields.Hide(this, Menu, nameof(Menu));
+        SceneFields.Hide(this, Zametki, nameof(Zametki));
+        SceneFields.Hide(this, Rasledovanie, nameof(Rasledovanie));
         Click(touchSound);
     }
 
     /// <summary>Only shows the confirmation; leaving is the confirmation's own button.</summary>
     public void SetMainMenu()
     {
-        ShowHide.Show(this, MainMenu, nameof(MainMenu));
+        SceneFields.Show(this, MainMenu, nameof(MainMenu));
         Click(touchSound);
     }
 

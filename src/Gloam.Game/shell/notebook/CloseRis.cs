@@ -14,7 +14,7 @@ public sealed class CloseRis : Component
     public void TouchP()
     {
         NotebookSound.Play(this, Sound, touchSound, 1f, nameof(Sound));
-        ShowHide.Show(this, Rasledovanie, nameof(Rasledovanie));
-        ShowHide.Hide(this, RisunokMenu, nameof(RisunokMenu));
+        SceneFields.Show(this, Rasledovanie, nameof(Rasledovanie));
+        SceneFields.Hide(this, RisunokMenu, nameof(RisunokMenu));
     }
 }

@@ -11,7 +11,7 @@ internal static class ColliderSwitch
     {
         if (Entity.IsNullOrGone(target))
         {
-            ShowHide.Missing(owner, field);
+            SceneFields.Missing(owner, field);
             return;
         }
         if (target!.Get<Collider>() is { } collider)

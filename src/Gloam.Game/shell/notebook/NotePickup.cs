@@ -35,9 +35,9 @@ public sealed class NotePickup : Component
     public void Picap()
     {
         NotebookSound.Play(this, Sound, touchSound, 1f, nameof(Sound));
-        ShowHide.Show(this, RasZPRU, nameof(RasZPRU));
-        ShowHide.Show(this, RasZPENG, nameof(RasZPENG));
+        SceneFields.Show(this, RasZPRU, nameof(RasZPRU));
+        SceneFields.Show(this, RasZPENG, nameof(RasZPENG));
         NoteFlags.MarkFound(World.Preferences, note);
-        ShowHide.Hide(this, ZP, nameof(ZP));
+        SceneFields.Hide(this, ZP, nameof(ZP));
     }
 }

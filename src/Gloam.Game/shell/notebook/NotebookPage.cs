@@ -98,9 +98,9 @@ public sealed class NotebookPage : Component
     protected override void Start()
     {
         if (investigation)
-            for (var n = 1; n <= NoteFlags.Count; n++) ShowHide.Hide(this, Entry(n), EntryFields[n - 1]);
+            for (var n = 1; n <= NoteFlags.Count; n++) SceneFields.Hide(this, Entry(n), EntryFields[n - 1]);
         for (var k = 1; k <= tabs; k++)
-            if (!investigation || k != NoteTab) ShowHide.Hide(this, PageObject(k), PageFields[k - 1]);
+            if (!investigation || k != NoteTab) SceneFields.Hide(this, PageObject(k), PageFields[k - 1]);
     }
 
     public void Z1() => ShowTab(1);
@@ -128,13 +128,13 @@ public sealed class NotebookPage : Component
             return;
         }
         NotebookSound.Play(this, Sound, touchSound, 1f, nameof(Sound));
-        ShowHide.Show(this, PageObject(k), PageFields[k - 1]);
+        SceneFields.Show(this, PageObject(k), PageFields[k - 1]);
         for (var i = 1; i <= tabs; i++)
-            if (i != k) ShowHide.Hide(this, PageObject(i), PageFields[i - 1]);
+            if (i != k) SceneFields.Hide(this, PageObject(i), PageFields[i - 1]);
         if (!investigation || k != NoteTab) return;
         var prefs = World.Preferences;
         for (var n = 1; n <= NoteFlags.Count; n++)
-            if (NoteFlags.IsFound(prefs, n)) ShowHide.Show(this, Entry(n), EntryFields[n - 1]);
+            if (NoteFlags.IsFound(prefs, n)) SceneFields.Show(this, Entry(n), EntryFields[n - 1]);
     }
 
     void ShowDrawing(int k)
@@ -145,9 +145,9 @@ public sealed class NotebookPage : Component
             return;
         }
         NotebookSound.Play(this, Sound, touchSound1, 1f, nameof(Sound));
-        for (var n = 1; n <= DrawingFields.Length; n++) ShowHide.Set(this, Drawing(n), n == k, DrawingFields[n - 1]);
-        ShowHide.Show(this, RisunokMenu, nameof(RisunokMenu));
-        ShowHide.Hide(this, Rasledovanie, nameof(Rasledovanie));
+        for (var n = 1; n <= DrawingFields.Length; n++) SceneFields.Set(this, Drawing(n), n == k, DrawingFields[n - 1]);
+        SceneFields.Show(this, RisunokMenu, nameof(RisunokMenu));
+        SceneFields.Hide(this, Rasledovanie, nameof(Rasledovanie));
     }
 
     /// <summary>A button bound to an operation this page layout does not have does nothing but say so.</summary>

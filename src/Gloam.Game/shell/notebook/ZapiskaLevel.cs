@@ -24,15 +24,15 @@ public sealed class ZapiskaLevel : Component
         ColliderSwitch.Set(this, ZAPOBJ, true, nameof(ZAPOBJ));
         NotebookSound.Play(this, Source, openSound, Volume, nameof(Source));
         var russian = World.Preferences.GetInt("NewLeng") == 1;
-        ShowHide.Set(this, ZapiskaRU, russian, nameof(ZapiskaRU));
-        ShowHide.Set(this, ZapiskaENG, !russian, nameof(ZapiskaENG));
+        SceneFields.Set(this, ZapiskaRU, russian, nameof(ZapiskaRU));
+        SceneFields.Set(this, ZapiskaENG, !russian, nameof(ZapiskaENG));
     }
 
     public void closePicap()
     {
         ColliderSwitch.Set(this, ZAPOBJ, false, nameof(ZAPOBJ));
         NotebookSound.Play(this, Source, closeSound, Volume, nameof(Source));
-        ShowHide.Hide(this, ZapiskaRU, nameof(ZapiskaRU));
-        ShowHide.Hide(this, ZapiskaENG, nameof(ZapiskaENG));
+        SceneFields.Hide(this, ZapiskaRU, nameof(ZapiskaRU));
+        SceneFields.Hide(this, ZapiskaENG, nameof(ZapiskaENG));
     }
 }

@@ -34,8 +34,8 @@ public sealed class BranchLoad : Component
 
     IEnumerator<Wait> Go()
     {
-        ShowHide.Hide(this, ViborRU, nameof(ViborRU));
-        ShowHide.Hide(this, ViborENG, nameof(ViborENG));
+        SceneFields.Hide(this, ViborRU, nameof(ViborRU));
+        SceneFields.Hide(this, ViborENG, nameof(ViborENG));
         yield return Wait.Seconds(BeforeLoad);
         var load = World.Scenes.LoadInBackground(level);
         yield return Wait.For(load);

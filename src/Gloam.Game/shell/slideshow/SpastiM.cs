@@ -8,5 +8,5 @@ public sealed class SpastiM : Component
     public Entity? Global;
 
     /// <summary>The player tapped the button's collider.</summary>
-    protected override void Tapped() => ShowHide.Show(this, Global, nameof(Global));
+    protected override void Tapped() => SceneFields.Show(this, Global, nameof(Global));
 }

@@ -60,21 +60,21 @@ public sealed class StorySlideshow : Component
 
     IEnumerator<Wait> Play()
     {
-        ShowHide.Show(this, I1, nameof(I1));
+        SceneFields.Show(this, I1, nameof(I1));
         yield return Wait.Seconds(slideSeconds[0]);
         for (var k = 2; k <= 5; k++)
         {
             FadeTo(1);
             yield return Wait.Seconds(DarkSeconds);
             FadeTo(-1);
-            ShowHide.Hide(this, Slide(k - 1), SlideFields[k - 2]);
-            ShowHide.Show(this, Slide(k), SlideFields[k - 1]);
+            SceneFields.Hide(this, Slide(k - 1), SlideFields[k - 2]);
+            SceneFields.Show(this, Slide(k), SlideFields[k - 1]);
             yield return Wait.Seconds(slideSeconds[k - 1]);
         }
         FadeTo(1);
         yield return Wait.Seconds(DarkSeconds);
-        ShowHide.Show(this, endsOnChoice ? Vibor : Load, FinalField);
-        ShowHide.Hide(this, I5, nameof(I5));
+        SceneFields.Show(this, endsOnChoice ? Vibor : Load, FinalField);
+        SceneFields.Hide(this, I5, nameof(I5));
         FadeTo(-1);
     }
 

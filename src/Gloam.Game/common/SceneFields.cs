@@ -2,14 +2,15 @@ using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Physics;
 
-namespace Gloam.Game.Player;
+namespace Gloam.Game;
 
 /// <summary>
-/// The object and collider switches of the player's devices and effects. Every reference is the
-/// scene's to set; one left empty (or already removed) is logged once, naming the component and the
-/// field, and the rest of the step goes on, so a missing caption never stalls a quest.
+/// Switches, removes and fetches the scene objects a game component names in its fields. The scenes
+/// must set them; one left empty (or already removed) is logged once, naming the component and the
+/// field, and the rest of the step goes on, so one missing icon or caption never leaves a door shut,
+/// a quest stalled or a found note unsaved.
 /// </summary>
-internal static class SceneSwitches
+internal static class SceneFields
 {
     public static void Show(Component owner, Entity? target, string field) => Set(owner, target, true, field);
 
@@ -17,26 +18,25 @@ internal static class SceneSwitches
 
     public static void Set(Component owner, Entity? target, bool shown, string field)
     {
-        if (Entity.IsNullOrGone(target))
-        {
-            Missing(owner, field);
-            return;
-        }
-        target!.SetActive(shown);
+        if (Need(owner, target, field) is { } found) found.SetActive(shown);
+    }
+
+    /// <summary>The object, or null after logging once that the field is empty.</summary>
+    public static Entity? Need(Component owner, Entity? target, string field)
+    {
+        if (!Entity.IsNullOrGone(target)) return target;
+        Missing(owner, field);
+        return null;
     }
 
     /// <summary>Switches the first collider on the object named by <paramref name="field"/>.</summary>
     public static void SetCollider(Component owner, Entity? target, bool on, string field)
     {
-        if (Entity.IsNullOrGone(target))
-        {
-            Missing(owner, field);
-            return;
-        }
-        var collider = target!.Get<Collider>();
+        if (Need(owner, target, field) is not { } found) return;
+        var collider = found.Get<Collider>();
         if (collider is null)
         {
-            owner.World.Log.Once($"nocollider:{owner}:{field}", LogLevel.Error, $"{owner}: '{field}' ({target.Path}) has no collider to switch");
+            owner.World.Log.Once($"nocollider:{owner}:{field}", LogLevel.Error, $"{owner}: '{field}' ({found.Path}) has no collider to switch");
             return;
         }
         collider.Enabled = on;
@@ -55,12 +55,7 @@ internal static class SceneSwitches
     /// <summary>Removes the object at the end of the frame; an empty reference is logged.</summary>
     public static void Remove(Component owner, Entity? target, string field)
     {
-        if (Entity.IsNullOrGone(target))
-        {
-            Missing(owner, field);
-            return;
-        }
-        owner.World.Remove(target);
+        if (Need(owner, target, field) is { } found) owner.World.Remove(found);
     }
 
     public static void Missing(Component owner, string field) =>
