@@ -19,35 +19,21 @@ internal sealed class GpuProgram(Shader shader, bool owned)
         return loc;
     }
 
-    public void Set(string name, float v)
+    void Put<T>(string name, T v, ShaderUniformDataType type) where T : unmanaged
     {
         var loc = Location(name);
-        if (loc >= 0) Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
+        if (loc >= 0) Raylib.SetShaderValue(Shader, loc, v, type);
     }
 
-    public void Set(string name, int v)
-    {
-        var loc = Location(name);
-        if (loc >= 0) Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Int);
-    }
+    public void Set(string name, float v) => Put(name, v, ShaderUniformDataType.Float);
 
-    public void Set(string name, Vector2 v)
-    {
-        var loc = Location(name);
-        if (loc >= 0) Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec2);
-    }
+    public void Set(string name, int v) => Put(name, v, ShaderUniformDataType.Int);
 
-    public void Set(string name, Vector3 v)
-    {
-        var loc = Location(name);
-        if (loc >= 0) Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
-    }
+    public void Set(string name, Vector2 v) => Put(name, v, ShaderUniformDataType.Vec2);
 
-    public void Set(string name, Vector4 v)
-    {
-        var loc = Location(name);
-        if (loc >= 0) Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
-    }
+    public void Set(string name, Vector3 v) => Put(name, v, ShaderUniformDataType.Vec3);
+
+    public void Set(string name, Vector4 v) => Put(name, v, ShaderUniformDataType.Vec4);
 
     public void Set(string name, Vector4[] values, int count)
     {
