@@ -10,3 +10,4 @@ if (Want("desktop")) DesktopBench.Run(report);
 if (Want("animation")) AnimationBench.Run(report);
 if (Want("physics")) PhysicsBench.Run(report);
 if (Want("navigation")) NavigationBench.Run(report);
+if (Want("levels")) LevelBench.Run(report);

@@ -13,6 +13,9 @@ public sealed partial class PhysicsWorld
     {
         public static readonly CollisionPairOrder Instance = new();
 
+        // Made once: List.Sort with a comparer object makes a new delegate on every call.
+        public static readonly Comparison<CollisionPair> Sorting = Instance.Compare;
+
         public int Compare(CollisionPair? x, CollisionPair? y)
         {
             var a = x!.A.order.CompareTo(y!.A.order);
@@ -27,7 +30,7 @@ public sealed partial class PhysicsWorld
         var raw = _sim.RawData;
         added |= Scan(raw.ActiveContacts, true);
         added |= Scan(raw.InactiveContacts, false);
-        if (added) _collisionList.Sort(CollisionPairOrder.Instance);
+        if (added) _collisionList.Sort(CollisionPairOrder.Sorting);
         for (var i = 0; i < _collisionList.Count; i++)
         {
             var p = _collisionList[i];

@@ -123,13 +123,16 @@ public sealed partial class PhysicsWorld
         else
             Tree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayPre, _rayPostAll, out _, out _, out _);
         _qAll = null;
-        results.Sort(HitOrder.Instance);
+        results.Sort(HitOrder.Sorting);
         return results.Count;
     }
 
     sealed class HitOrder : IComparer<RayHit>
     {
         public static readonly HitOrder Instance = new();
+
+        // Made once: List.Sort with a comparer object makes a new delegate on every call.
+        public static readonly Comparison<RayHit> Sorting = Instance.Compare;
 
         public int Compare(RayHit x, RayHit y)
         {
@@ -204,7 +207,7 @@ public sealed partial class PhysicsWorld
             var body = s.RigidBody;
             if (NarrowPhase.Overlap(in ball, s, in identity, body.Orientation, in c, body.Position)) results.Add(s.Owner);
         }
-        results.Sort(ColliderOrder.Instance);
+        results.Sort(ColliderOrder.Sorting);
         return results.Count;
     }
 
@@ -220,6 +223,8 @@ public sealed partial class PhysicsWorld
     sealed class ColliderOrder : IComparer<Collider>
     {
         public static readonly ColliderOrder Instance = new();
+
+        public static readonly Comparison<Collider> Sorting = Instance.Compare;
 
         public int Compare(Collider? x, Collider? y) => x!.order.CompareTo(y!.order);
     }

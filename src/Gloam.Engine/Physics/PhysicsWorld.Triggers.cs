@@ -16,6 +16,9 @@ public sealed partial class PhysicsWorld
     {
         public static readonly TriggerPairOrder Instance = new();
 
+        // List.Sort with a comparer object makes a new delegate on every call; this one is made once.
+        public static readonly Comparison<TriggerPair> Sorting = Instance.Compare;
+
         public int Compare(TriggerPair x, TriggerPair y)
         {
             var a = x.A.order.CompareTo(y.A.order);
@@ -51,7 +54,7 @@ public sealed partial class PhysicsWorld
         }
         if (_triggerFound.Count > 1)
         {
-            _triggerFound.Sort(TriggerPairOrder.Instance);
+            _triggerFound.Sort(TriggerPairOrder.Sorting);
             var w = 1;
             for (var r = 1; r < _triggerFound.Count; r++)
                 if (_triggerFound[r] != _triggerFound[w - 1]) _triggerFound[w++] = _triggerFound[r];

@@ -180,12 +180,16 @@ public class TriggerSteadyStateTests
         protected internal override void TriggerStay(Collider other) => Stays++;
     }
 
-    [Fact]
-    public void Staying_inside_a_trigger_allocates_nothing_per_step()
+    // Two volumes make two overlaps, which are put in order every step.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Staying_inside_triggers_allocates_nothing_per_step(int volumes)
     {
         var w = Worlds.New();
         var volume = w.Box("Volume", new Vector3(0, 1, 0), new Vector3(4, 4, 4), trigger: true);
         var counter = volume.Add<StayCounter>();
+        if (volumes == 2) w.Box("Inner", new Vector3(0, 1, 0), new Vector3(3, 3, 3), trigger: true);
         var walker = new Entity("Walker") { LocalPosition = new Vector3(0, 1, 0) };
         walker.Add<CharacterController>().Height = 1f;
         w.Attach(walker);
