@@ -16,19 +16,6 @@ public class ContinueTests
         return p;
     }
 
-    /// <summary>Half a second into the room, a game already started.</summary>
-    static PlayThrough Arrived(string room)
-    {
-        var p = new PlayThrough(prefs =>
-        {
-            prefs.SetInt("LengSett", 1);
-            prefs.SetInt("NewLeng", 2);
-            prefs.SetInt("CON", 1);
-        }).Open(room);
-        p.Wait(0.5f);
-        return p;
-    }
-
     /// <summary>Back to the menu, then continue: the saved checkpoint's room must come back.</summary>
     static void ContinueBackTo(PlayThrough p, string back)
     {
@@ -82,7 +69,7 @@ public class ContinueTests
     [MemberData(nameof(SavePoints))]
     public void Every_room_saves_on_arrival_and_continue_brings_the_player_back_there(string room, int checkpoint, string back)
     {
-        var p = Arrived(room);
+        var p = PlayThrough.Arrived(room);
         Assert.Equal(checkpoint, p.Prefs.GetInt("Level"));
 
         ContinueBackTo(p, back);
@@ -93,7 +80,7 @@ public class ContinueTests
     [InlineData("Level11", 12, "Level11")]
     public void A_second_save_point_on_the_way_to_the_door_moves_the_checkpoint_on(string room, int checkpoint, string back)
     {
-        var p = Arrived(room);
+        var p = PlayThrough.Arrived(room);
 
         p.Hold("W", 5.4f);
         Assert.Equal(checkpoint, p.Prefs.GetInt("Level"));

@@ -41,6 +41,19 @@ public sealed class PlayThrough
         return p;
     }
 
+    /// <summary>Half a second into the room, the language chosen (English) and a game already started.</summary>
+    public static PlayThrough Arrived(string room)
+    {
+        var p = new PlayThrough(prefs =>
+        {
+            prefs.SetInt("LengSett", 1);
+            prefs.SetInt("NewLeng", 2);
+            prefs.SetInt("CON", 1);
+        }).Open(room);
+        p.Wait(0.5f);
+        return p;
+    }
+
     public PreferenceStore Prefs => W.Preferences;
 
     public static string StartupScene => GameSettings.Read(ContentLocator.Find()!).StartupScene;
