@@ -16,13 +16,7 @@ public class CarriedDevicesTests
     [MemberData(nameof(Rooms))]
     public void A_battery_found_in_the_room_lets_the_camcorder_record_in_night_view(string room)
     {
-        var p = new PlayThrough(prefs =>
-        {
-            prefs.SetInt("LengSett", 1);
-            prefs.SetInt("NewLeng", 2);
-            prefs.SetInt("CON", 1);
-        }).Open(room);
-        p.Wait(0.5f);
+        var p = PlayThrough.Arrived(room);
         var night = p.W.FindByPath("Player/PlayerCamera")!.Get<NightVision>()!;
 
         p.Tap("Wexu/Canvas/CameraON");

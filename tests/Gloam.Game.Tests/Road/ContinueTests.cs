@@ -16,6 +16,15 @@ public class ContinueTests
         return p;
     }
 
+    /// <summary>Back to the menu, then continue: the saved checkpoint's room must come back.</summary>
+    static void ContinueBackTo(PlayThrough p, string back)
+    {
+        p.Open("MainMenu");
+        p.Wait(0.1f);
+        p.Tap("Menu/Continue");
+        p.Reach(back, 8);
+    }
+
     [Theory]
     [InlineData(1, "Intro")]
     [InlineData(2, "Load2 Level2")]
@@ -60,20 +69,10 @@ public class ContinueTests
     [MemberData(nameof(SavePoints))]
     public void Every_room_saves_on_arrival_and_continue_brings_the_player_back_there(string room, int checkpoint, string back)
     {
-        var p = new PlayThrough(prefs =>
-        {
-            prefs.SetInt("LengSett", 1);
-            prefs.SetInt("NewLeng", 2);
-            prefs.SetInt("CON", 1);
-        }).Open(room);
-        p.Wait(0.5f);
+        var p = PlayThrough.Arrived(room);
         Assert.Equal(checkpoint, p.Prefs.GetInt("Level"));
 
-        p.Open("MainMenu");
-        p.Wait(0.1f);
-        p.Tap("Menu/Continue");
-
-        p.Reach(back, 8);
+        ContinueBackTo(p, back);
     }
 
     [Theory]
@@ -81,21 +80,12 @@ public class ContinueTests
     [InlineData("Level11", 12, "Level11")]
     public void A_second_save_point_on_the_way_to_the_door_moves_the_checkpoint_on(string room, int checkpoint, string back)
     {
-        var p = new PlayThrough(prefs =>
-        {
-            prefs.SetInt("LengSett", 1);
-            prefs.SetInt("NewLeng", 2);
-            prefs.SetInt("CON", 1);
-        }).Open(room);
-        p.Wait(0.5f);
+        var p = PlayThrough.Arrived(room);
 
         p.Hold("W", 5.4f);
         Assert.Equal(checkpoint, p.Prefs.GetInt("Level"));
 
-        p.Open("MainMenu");
-        p.Wait(0.1f);
-        p.Tap("Menu/Continue");
-        p.Reach(back, 8);
+        ContinueBackTo(p, back);
     }
 
     [Fact]

@@ -9,13 +9,7 @@ public class DeathTests
     [InlineData("Level10", "Dead MainMenu", 10, null)]
     public void Walking_into_the_red_glow_kills_and_the_game_over_returns_to_the_menu_with_the_checkpoint_kept(string room, string road, int checkpoint, string? clearedFlag)
     {
-        var p = new PlayThrough(prefs =>
-        {
-            prefs.SetInt("LengSett", 1);
-            prefs.SetInt("NewLeng", 2);
-            prefs.SetInt("CON", 1);
-        }).Open(room);
-        p.Wait(0.5f);
+        var p = PlayThrough.Arrived(room);
         if (clearedFlag is not null) p.Prefs.SetInt(clearedFlag, 1);
         p.Since();
         var expected = road.Split(' ');

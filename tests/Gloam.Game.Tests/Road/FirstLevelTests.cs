@@ -12,13 +12,7 @@ public class FirstLevelTests
 {
     static PlayThrough InRoom()
     {
-        var p = new PlayThrough(prefs =>
-        {
-            prefs.SetInt("LengSett", 1);
-            prefs.SetInt("NewLeng", 2);
-            prefs.SetInt("CON", 1);
-        }).Open("Level1");
-        p.Wait(0.5f);
+        var p = PlayThrough.Arrived("Level1");
         p.Since();
         return p;
     }

@@ -6,18 +6,24 @@ namespace Gloam.Game.Tests.Road;
 /// <summary>The levels whose exit door waits for a device: the disk quest, the safe with the key, the wire panel, the bomb.</summary>
 public class GatedExitTests
 {
-    static PlayThrough InRoom(string room)
+    /// <summary>Walks up to the powered exit door, works its lock and goes through.</summary>
+    static void UnlockTheExitDoorAndGoThrough(PlayThrough p)
     {
-        var p = new PlayThrough(prefs =>
-        {
-            prefs.SetInt("LengSett", 1);
-            prefs.SetInt("NewLeng", 2);
-            prefs.SetInt("seting", 2);
-            prefs.SetInt("CON", 1);
-        }).Open(room);
-        p.Wait(0.5f);
-        p.Since();
-        return p;
+        p.WalkTo(0, 8.5f);
+        p.LookAt("ExitDoor/Hinge/Leaf");
+        p.Tap("ExitDoor/Hinge/Leaf/KeyUse/Lock");
+        p.Wait(1.6f);
+        p.Face(0);
+        p.ThroughTheDoor();
+    }
+
+    /// <summary>The door led through the loading scene to the next level, the camcorder's state saved and nothing went wrong.</summary>
+    static void LeadsOnTo(PlayThrough p, string loading, string level)
+    {
+        p.Reach(level, 10);
+        Assert.Equal([loading, level], p.Since());
+        Assert.True(p.Prefs.HasKey("BatteryCount"));
+        Assert.Equal("", p.Errors());
     }
 
     [Theory]
@@ -27,7 +33,7 @@ public class GatedExitTests
     [InlineData("Level5")]
     public void The_closed_exit_door_keeps_the_player_in_the_level(string room)
     {
-        var p = InRoom(room);
+        var p = PlayThrough.InRoom(room);
 
         p.ThroughTheDoor();
         p.Wait(4);
@@ -41,7 +47,7 @@ public class GatedExitTests
     [Fact]
     public void The_second_levels_computer_sends_the_disks_data_and_the_open_door_leads_on()
     {
-        var p = InRoom("Level2");
+        var p = PlayThrough.InRoom("Level2");
 
         p.Tap("DiskQuest/Computer");
         p.Wait(1.2f);
@@ -52,17 +58,13 @@ public class GatedExitTests
         Assert.False(p.Shows("DiskQuest/Doors/Closed"));
 
         p.ThroughTheDoor();
-        p.Reach("Level3", 10);
-
-        Assert.Equal(["Load3", "Level3"], p.Since());
-        Assert.True(p.Prefs.HasKey("BatteryCount"));
-        Assert.Equal("", p.Errors());
+        LeadsOnTo(p, "Load3", "Level3");
     }
 
     [Fact]
     public void The_safe_opened_by_ear_holds_the_key_that_opens_the_exit_door()
     {
-        var p = InRoom("Level3");
+        var p = PlayThrough.InRoom("Level3");
         p.WalkTo(-3, 9.3f);
         p.TapScreen();
         var safe = p.Running<ZorvsafeLock>();
@@ -89,11 +91,7 @@ public class GatedExitTests
 
         p.Face(0);
         p.ThroughTheDoor();
-        p.Reach("Level4", 10);
-
-        Assert.Equal(["Load4", "Level4"], p.Since());
-        Assert.True(p.Prefs.HasKey("BatteryCount"));
-        Assert.Equal("", p.Errors());
+        LeadsOnTo(p, "Load4", "Level4");
     }
 
     [Theory]
@@ -103,7 +101,7 @@ public class GatedExitTests
     [InlineData(270f)]
     public void The_number_painted_under_the_safes_mark_is_the_one_the_dial_reads_and_faces_its_camera(float angle)
     {
-        var p = InRoom("Level3");
+        var p = PlayThrough.InRoom("Level3");
         p.WalkTo(-3, 9.3f);
         p.TapScreen();
         var safe = p.Running<ZorvsafeLock>();
@@ -122,7 +120,7 @@ public class GatedExitTests
     [Fact]
     public void Replugging_the_wire_panel_powers_the_exit_door()
     {
-        var p = InRoom("Level4");
+        var p = PlayThrough.InRoom("Level4");
         p.WalkTo(2.8f, 9.4f);
         p.TapScreen();
         var panel = p.Running<ZorvpanelLock>();
@@ -136,17 +134,8 @@ public class GatedExitTests
         Assert.True(panel.Entity.IsGone);
         Assert.True(p.Shows("ExitDoor/Hinge/Leaf/KeyUse") && p.Shows("PowerOn") && !p.Shows("PowerOff"));
 
-        p.WalkTo(0, 8.5f);
-        p.LookAt("ExitDoor/Hinge/Leaf");
-        p.Tap("ExitDoor/Hinge/Leaf/KeyUse/Lock");
-        p.Wait(1.6f);
-        p.Face(0);
-        p.ThroughTheDoor();
-        p.Reach("Level5", 10);
-
-        Assert.Equal(["Load5", "Level5"], p.Since());
-        Assert.True(p.Prefs.HasKey("BatteryCount"));
-        Assert.Equal("", p.Errors());
+        UnlockTheExitDoorAndGoThrough(p);
+        LeadsOnTo(p, "Load5", "Level5");
     }
 
     [Theory]
@@ -154,7 +143,7 @@ public class GatedExitTests
     [InlineData(ZorvbombLockTest.FailName, "Dead MainMenu")]
     public void The_bomb_on_the_exit_door_frees_it_for_the_right_wire_and_kills_for_the_wrong_one(string wire, string road)
     {
-        var p = InRoom("Level5");
+        var p = PlayThrough.InRoom("Level5");
         p.WalkTo(-2.8f, 9.4f);
         p.TapScreen();
         var bomb = p.Running<ZorvbombLockTest>();
@@ -164,15 +153,7 @@ public class GatedExitTests
         p.Wait(2.5f);
         Assert.True(bomb.Entity.IsGone);
         var expected = road.Split(' ');
-        if (wire == ZorvbombLockTest.WinName)
-        {
-            p.WalkTo(0, 8.5f);
-            p.LookAt("ExitDoor/Hinge/Leaf");
-            p.Tap("ExitDoor/Hinge/Leaf/KeyUse/Lock");
-            p.Wait(1.6f);
-            p.Face(0);
-            p.ThroughTheDoor();
-        }
+        if (wire == ZorvbombLockTest.WinName) UnlockTheExitDoorAndGoThrough(p);
         p.Reach(expected[^1], 30);
 
         Assert.Equal(expected, p.Since());

@@ -2,20 +2,6 @@ namespace Gloam.Game.Tests.Road;
 
 public class LevelEndTests
 {
-    static PlayThrough InRoom(string room)
-    {
-        var p = new PlayThrough(prefs =>
-        {
-            prefs.SetInt("LengSett", 1);
-            prefs.SetInt("NewLeng", 2);
-            prefs.SetInt("seting", 2);
-            prefs.SetInt("CON", 1);
-        }).Open(room);
-        p.Wait(0.5f);
-        p.Since();
-        return p;
-    }
-
     [Theory]
     [InlineData("Level1", "Load2 Level2")]
     [InlineData("Level6", "Load7 Vibor")]
@@ -26,7 +12,7 @@ public class LevelEndTests
     [InlineData("Level1-Test2", "LoadMenu MainMenu")]
     public void Walking_through_a_rooms_exit_door_ends_the_level_and_leads_on(string room, string road)
     {
-        var p = InRoom(room);
+        var p = PlayThrough.InRoom(room);
         var expected = road.Split(' ');
 
         p.ToTheDoor();
@@ -41,7 +27,7 @@ public class LevelEndTests
     [Fact]
     public void The_hatch_of_the_rescue_level_leads_down_into_the_cellar()
     {
-        var p = InRoom("Level8");
+        var p = PlayThrough.InRoom("Level8");
 
         p.ToTheHatch();
         p.Reach("Level10", 10);

@@ -6,26 +6,12 @@ public class NotebookRoadTests
 {
     const string Paper = "Wexu/Notebook/Book/Canvas/Paper";
 
-    static PlayThrough InRoom(string room, int language = 2)
-    {
-        var p = new PlayThrough(prefs =>
-        {
-            prefs.SetInt("LengSett", 1);
-            prefs.SetInt("NewLeng", language);
-            prefs.SetInt("seting", 2);
-            prefs.SetInt("CON", 1);
-        }).Open(room);
-        p.Wait(0.5f);
-        p.Since();
-        return p;
-    }
-
     [Theory]
     [InlineData("Level1", "2")]
     [InlineData("Level2", "3 4")]
     public void Walking_up_to_a_rooms_notes_picks_them_up_and_the_notebook_lists_them(string room, string notes)
     {
-        var p = InRoom(room);
+        var p = PlayThrough.InRoom(room);
         var found = notes.Split(' ').Select(int.Parse).ToList();
 
         p.PastTheNotes();
@@ -79,7 +65,7 @@ public class NotebookRoadTests
     [Fact]
     public void The_open_notebook_holds_the_player_still_and_closing_it_lets_the_player_walk_again()
     {
-        var p = InRoom("Level3");
+        var p = PlayThrough.InRoom("Level3");
         p.Tap("Wexu/Canvas/Pause");
         var at = p.PlayerPosition;
 
@@ -97,7 +83,7 @@ public class NotebookRoadTests
     [InlineData("Level11", "LoadMenu MainMenu", null)]
     public void Leaving_through_the_notebook_returns_to_the_menu_and_clears_the_levels_notes(string room, string road, string? flag)
     {
-        var p = InRoom(room);
+        var p = PlayThrough.InRoom(room);
         if (flag is not null) p.Prefs.SetInt(flag, 1);
         var checkpoint = p.Prefs.GetInt("Level");
         var expected = road.Split(' ');
@@ -130,7 +116,7 @@ public class NotebookRoadTests
     [Fact]
     public void No_keeps_the_player_in_the_level_with_the_notebook_open()
     {
-        var p = InRoom("Level2");
+        var p = PlayThrough.InRoom("Level2");
         p.Tap("Wexu/Canvas/Pause");
         p.Tap(Paper + "/Menu/ToMenu");
 
@@ -147,7 +133,7 @@ public class NotebookRoadTests
     [InlineData("Ultra", 1, 4, true, 32f)]
     public void A_quality_chosen_in_the_notebook_is_saved_applied_and_switches_the_room(string preset, int seting, int engineLevel, bool ultraLamps, float fogEnd)
     {
-        var p = InRoom("Level4");
+        var p = PlayThrough.InRoom("Level4");
         p.Tap("Wexu/Canvas/Pause");
         p.Tap(Paper + "/Menu/Settings");
 
@@ -182,7 +168,7 @@ public class NotebookRoadTests
     [Fact]
     public void A_sensitivity_chosen_in_the_notebook_reaches_the_players_look_and_is_saved()
     {
-        var p = InRoom("Level4");
+        var p = PlayThrough.InRoom("Level4");
         p.Tap("Wexu/Canvas/Pause");
         p.Tap(Paper + "/Menu/Settings");
 

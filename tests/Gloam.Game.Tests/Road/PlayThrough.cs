@@ -23,6 +23,37 @@ public sealed class PlayThrough
         prefs?.Invoke(W.Preferences);
     }
 
+    /// <summary>
+    /// A room opened with the language chosen (English), graphics preset 2 and a game already
+    /// started; half a second in, with the scenes loaded so far already seen.
+    /// </summary>
+    public static PlayThrough InRoom(string room)
+    {
+        var p = new PlayThrough(prefs =>
+        {
+            prefs.SetInt("LengSett", 1);
+            prefs.SetInt("NewLeng", 2);
+            prefs.SetInt("seting", 2);
+            prefs.SetInt("CON", 1);
+        }).Open(room);
+        p.Wait(0.5f);
+        p.Since();
+        return p;
+    }
+
+    /// <summary>Half a second into the room, the language chosen (English) and a game already started.</summary>
+    public static PlayThrough Arrived(string room)
+    {
+        var p = new PlayThrough(prefs =>
+        {
+            prefs.SetInt("LengSett", 1);
+            prefs.SetInt("NewLeng", 2);
+            prefs.SetInt("CON", 1);
+        }).Open(room);
+        p.Wait(0.5f);
+        return p;
+    }
+
     public PreferenceStore Prefs => W.Preferences;
 
     public static string StartupScene => GameSettings.Read(ContentLocator.Find()!).StartupScene;

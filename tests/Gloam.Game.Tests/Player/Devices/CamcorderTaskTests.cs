@@ -17,13 +17,9 @@ public class CamcorderTaskTests
     {
         var w = GameWorlds.New();
         var speaker = w.Speaker();
-        var parts = new Dictionary<string, Entity>();
-        foreach (var (name, shown) in new[]
-        {
+        var parts = w.Objs(
             ("CameraOBJ", true), ("CameraPicap", true), ("DoorExitPicap", false), ("CameraONOFF", false),
-            ("InsTXT", false), ("NextLevel", false), ("BlocSwicher", true),
-        })
-            parts[name] = w.Obj(name, shown);
+            ("InsTXT", false), ("NextLevel", false), ("BlocSwicher", true));
         var quest = w.Make<CameraQest>("CameraQest", q =>
         {
             q.Sound = speaker; q.SaundClose = Pick; q.SaundDoor = Door;

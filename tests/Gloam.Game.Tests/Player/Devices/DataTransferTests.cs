@@ -10,13 +10,9 @@ public class DataTransferTests
     static ObjectTimeline ShowTransferScreen()
     {
         var w = GameWorlds.New();
-        var parts = new Dictionary<string, Entity>();
-        foreach (var (name, shown) in new[]
-        {
+        var parts = w.Objs(
             ("Dialog1Disk", false), ("VideoOfPc", true), ("VideoData", false), ("VideoData1", true), ("VideoLoad", false),
-            ("VideoLoad2", false), ("Door1", true), ("Door2", true), ("Door3", false),
-        })
-            parts[name] = w.Obj(name, shown);
+            ("VideoLoad2", false), ("Door1", true), ("Door2", true), ("Door3", false));
         var screen = w.Make<DATAPC>("DATAPC", d =>
         {
             d.Dialog1Disk = parts["Dialog1Disk"]; d.VideoOfPc = parts["VideoOfPc"]; d.VideoData = parts["VideoData"];

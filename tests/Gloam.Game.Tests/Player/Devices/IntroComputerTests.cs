@@ -16,14 +16,10 @@ public class IntroComputerTests
     {
         var w = GameWorlds.New();
         var speaker = w.Speaker();
-        var parts = new Dictionary<string, Entity>();
-        foreach (var (name, shown) in new[]
-        {
+        var parts = w.Objs(
             ("Picap", true), ("PCVideo", false), ("EmailText", false), ("MailRU", true), ("MailENG", true),
             ("CameraQest", false), ("Pause", true), ("ZapisCam", false), ("ZapisRU", false), ("ZapisENG", false),
-            ("BlocSwicher", true), ("BatON", false), ("BatOff", true),
-        })
-            parts[name] = w.Obj(name, shown);
+            ("BlocSwicher", true), ("BatON", false), ("BatOff", true));
         var pc = w.Make<PCQest>("PCQest", p =>
         {
             p.Picap = parts["Picap"]; p.PCVideo = parts["PCVideo"]; p.EmailText = parts["EmailText"];

@@ -18,14 +18,10 @@ public class SecondLevelComputerTests
     static Room Build()
     {
         var w = GameWorlds.New();
-        var parts = new Dictionary<string, Entity>();
-        foreach (var (name, shown) in new[]
-        {
+        var parts = w.Objs(
             ("DiskLogo", false), ("DiskLogoEND", true), ("Dialog1START", false), ("Dialog1STOP", false), ("Dialog1Disk", false),
             ("ZametkaRU", false), ("ZametkaENG", false), ("ZametkaRU1", false), ("ZametkaENG1", false), ("RasRU", false), ("RasENG", false),
-            ("DiskLogoON", false), ("DiskLogoOFF", true),
-        })
-            parts[name] = w.Obj(name, shown);
+            ("DiskLogoON", false), ("DiskLogoOFF", true));
         var pcBox = w.Obj("PCColider");
         var pcCollider = pcBox.Add<BoxCollider>();
         var diskObject = w.Obj("DiskPicap");

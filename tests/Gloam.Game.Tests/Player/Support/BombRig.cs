@@ -7,6 +7,7 @@ using Gloam.Engine.Physics;
 using Gloam.Engine.Rendering;
 using Gloam.Game.Player.Locks;
 using Gloam.Game.Tests.Support;
+using static Gloam.Game.Tests.Player.Support.LockRig;
 
 namespace Gloam.Game.Tests.Player.Support;
 
@@ -68,18 +69,7 @@ public sealed class BombRig
         bomb.soundUnlock = Disarmed;
         bomb.requiredTool = "";
         configure?.Invoke(bomb);
-        Lock.Container.lockobj = root;
-        W.Run(2);
-        Lock.Tap();
-        Bomb = W.FindAll<ZorvbombLockTest>().Single(b => b.Entity.ActiveInScene);
-        W.Run(1);
-    }
-
-    static Entity Child(Entity parent, string name, Vector3 at)
-    {
-        var e = new Entity(name) { LocalPosition = at };
-        parent.World!.Attach(e, parent);
-        return e;
+        Bomb = Lock.OpenWith<ZorvbombLockTest>(root);
     }
 
     public Entity Wire(string name) => Bomb.wires.Single(w => w is { IsGone: false } && w.Name == name)!;

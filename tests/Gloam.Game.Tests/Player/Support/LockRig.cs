@@ -76,6 +76,31 @@ public sealed class LockRig
         W.Attach(Box);
     }
 
+    /// <summary>A child object at that local position.</summary>
+    public static Entity Child(Entity parent, string name, Vector3 at)
+    {
+        var e = new Entity(name) { LocalPosition = at };
+        parent.World!.Attach(e, parent);
+        return e;
+    }
+
+    /// <summary>Makes the template the container's puzzle, lets the level start, then taps the container open.</summary>
+    public T OpenWith<T>(Entity template) where T : Component
+    {
+        Container.lockobj = template;
+        W.Run(2);
+        return TapOpen<T>(template);
+    }
+
+    /// <summary>Taps the container and takes the puzzle copy it makes; one more frame lets the puzzle start.</summary>
+    public T TapOpen<T>(Entity template) where T : Component
+    {
+        Tap();
+        var puzzle = W.FindAll<T>().Single(p => p.Entity.ActiveInScene && !ReferenceEquals(p.Entity, template));
+        W.Run(1);
+        return puzzle;
+    }
+
     static Entity Button(Entity hud, string name, string tag)
     {
         var e = new Entity(name) { Tag = tag };

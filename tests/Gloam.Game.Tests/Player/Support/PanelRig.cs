@@ -7,6 +7,7 @@ using Gloam.Engine.Rendering;
 using Gloam.Game.Player.Locks;
 using Gloam.Kits.Locks;
 using Gloam.Game.Tests.Support;
+using static Gloam.Game.Tests.Player.Support.LockRig;
 
 namespace Gloam.Game.Tests.Player.Support;
 
@@ -77,18 +78,7 @@ public sealed class PanelRig
             panel.plugs.Add(new Plugs { plug = plug, connectsTo = end });
         }
         configure?.Invoke(panel);
-        Lock.Container.lockobj = root;
-        W.Run(2);
-        Lock.Tap();
-        Panel = W.FindAll<ZorvpanelLock>().Single(p => p.Entity.ActiveInScene);
-        W.Run(1);
-    }
-
-    static Entity Child(Entity parent, string name, Vector3 at)
-    {
-        var e = new Entity(name) { LocalPosition = at };
-        parent.World!.Attach(e, parent);
-        return e;
+        Panel = Lock.OpenWith<ZorvpanelLock>(root);
     }
 
     public Entity Slot(string name) => Panel.Entity.Child(name)!;

@@ -15,6 +15,14 @@ public static class PlayerScene
         return e;
     }
 
+    /// <summary>Objects by name in the running scene, each shown or hidden as the scene built it.</summary>
+    public static Dictionary<string, Entity> Objs(this World w, params (string Name, bool Shown)[] parts)
+    {
+        var made = new Dictionary<string, Entity>();
+        foreach (var (name, shown) in parts) made[name] = w.Obj(name, shown);
+        return made;
+    }
+
     /// <summary>A component of that scene name on a new object, set up before it wakes.</summary>
     public static T Make<T>(this World w, string sceneName, Action<T>? setUp = null, bool shown = true) where T : Component
     {

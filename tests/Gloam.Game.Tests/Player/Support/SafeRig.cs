@@ -23,17 +23,13 @@ public sealed class SafeRig<T> where T : SafeDial, new()
         Template = SafeTemplates.Build<T>(Lock.W, sequence);
         Template.requiredTool = "";
         configure?.Invoke(Template);
-        Lock.Container.lockobj = Template.Entity;
-        Lock.W.Run(2);
-        Open();
+        Safe = Lock.OpenWith<T>(Template.Entity);
     }
 
     /// <summary>Taps the container and takes the safe it makes; one more frame lets the safe start.</summary>
     public void Open()
     {
-        Lock.Tap();
-        Safe = Lock.W.FindAll<T>().Single(s => s.Entity.ActiveInScene && !ReferenceEquals(s, Template));
-        Lock.W.Run(1);
+        Safe = Lock.TapOpen<T>(Template.Entity);
     }
 
     /// <summary>Turns the dial (by its own steps, one frame each) until the mark shows the number; false after two full turns without it.</summary>

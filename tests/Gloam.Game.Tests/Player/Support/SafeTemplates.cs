@@ -4,6 +4,7 @@ using Gloam.Engine.Core;
 using Gloam.Engine.Physics;
 using Gloam.Engine.Rendering;
 using Gloam.Game.Player.Locks;
+using static Gloam.Game.Tests.Player.Support.LockRig;
 
 namespace Gloam.Game.Tests.Player.Support;
 
@@ -42,12 +43,5 @@ public static class SafeTemplates
         camera.depth = 5;
         safe.cameraObject = camera;
         return safe;
-    }
-
-    static Entity Child(Entity parent, string name, Vector3 at)
-    {
-        var e = new Entity(name) { LocalPosition = at };
-        parent.World!.Attach(e, parent);
-        return e;
     }
 }

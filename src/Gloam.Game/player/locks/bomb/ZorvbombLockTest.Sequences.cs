@@ -63,12 +63,7 @@ public sealed partial class ZorvbombLockTest
         OneShot.StopOwn(this);
         OneShot.Play(this, soundUnlock);
         yield return Wait.Seconds(2);
-        ShowContainer();
-        if (Container is { } c)
-        {
-            c.locked = false;
-            c.Activate();
-        }
+        OpenContainer();
         Exit();
     }
 
@@ -80,8 +75,7 @@ public sealed partial class ZorvbombLockTest
         if (_display is not null) _display.text = Goodbye;
         OneShot.Play(this, soundFail);
         yield return Wait.Seconds(1);
-        ShowContainer();
-        Container?.FailActivate();
+        FailContainer();
         Exit();
     }
 
@@ -89,14 +83,7 @@ public sealed partial class ZorvbombLockTest
     public void Exit()
     {
         if (!Entity.IsNullOrGone(activator)) activator!.SetActive(true);
-        if (Container is { } c) c.Enabled = true;
+        EnableContainer();
         World.Remove(Entity);
-    }
-
-    Zorvcontainer? Container => Entity.IsNullOrGone(lockParent) ? null : lockParent!.Get<Zorvcontainer>();
-
-    void ShowContainer()
-    {
-        if (!Entity.IsNullOrGone(lockParent)) lockParent!.SetActive(true);
     }
 }

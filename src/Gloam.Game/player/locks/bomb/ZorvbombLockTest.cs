@@ -1,4 +1,3 @@
-using Gloam.Kits.Locks;
 using Gloam.Engine.Animation;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
@@ -15,7 +14,7 @@ namespace Gloam.Game.Player.Locks;
 /// random when it starts. The container does not connect this puzzle: its template carries
 /// <see cref="lockParent"/> and <see cref="activator"/> (the container fills them when left empty).
 /// </summary>
-public sealed partial class ZorvbombLockTest : Component, ILockPuzzle
+public sealed partial class ZorvbombLockTest : ContainerPuzzle
 {
     public const string WinName = "winWire";
     public const string FailName = "failWire";
@@ -28,7 +27,6 @@ public sealed partial class ZorvbombLockTest : Component, ILockPuzzle
     /// <summary>How far the aiming ray reaches, in units.</summary>
     public const float RayLength = 100f;
 
-    public Entity? thisTransform;
     /// <summary>The puzzle's camera object; the view orbits the bomb with it.</summary>
     public Entity? cameraObject;
     public Entity? cutterObject;
@@ -73,24 +71,17 @@ public sealed partial class ZorvbombLockTest : Component, ILockPuzzle
     public int seconds;
     public bool success;
     public bool failure;
-    public string requiredTool = "bomb defusal set";
     public static int requiredToolIndex;
-    public Entity? lockParent;
-    public Entity? activator;
     public SoundClip? soundCut;
     public SoundClip? soundBeep;
     public SoundClip? soundFail;
-    public SoundClip? soundUnlock;
-    public GuiSkin? GUISkin;
-    public string controlsType = "";
 
     readonly CountdownText _countdown = new();
     TextMesh? _display;
 
-    Entity? ILockPuzzle.LockParent { get => lockParent; set => lockParent = value; }
-    Entity? ILockPuzzle.Activator { get => activator; set => activator = value; }
-    string ILockPuzzle.RequiredTool { get => requiredTool; set => requiredTool = value ?? ""; }
-    int ILockPuzzle.RequiredToolIndex { get => requiredToolIndex; set => requiredToolIndex = value; }
+    public ZorvbombLockTest() : base("bomb defusal set") { }
+
+    protected override int ToolIndex { get => requiredToolIndex; set => requiredToolIndex = value; }
 
     static ZorvbombLockTest() => ResetClassWide();
 
@@ -101,7 +92,7 @@ public sealed partial class ZorvbombLockTest : Component, ILockPuzzle
     {
         controlsType = Controls.Touch(this);
         thisTransform = Entity;
-        if (!Entity.IsNullOrGone(activator)) activator!.SetActive(false);
+        HideActivator();
         if (wires.Count < winWiresCount + failWiresCount + timerWiresCount)
             World.Log.Warning("The number of win/fail/timer wires is larger than the total number of wires available");
         RandomizeBuiltinArray(wires);

@@ -12,12 +12,7 @@ public sealed partial class ZorvpanelLock
     {
         OneShot.Play(this, soundUnlock);
         yield return Wait.Seconds(1.5f);
-        ShowContainer();
-        if (Container is { } c)
-        {
-            c.locked = false;
-            c.Activate();
-        }
+        OpenContainer();
         Exit();
     }
 
@@ -27,8 +22,7 @@ public sealed partial class ZorvpanelLock
         failure = true;
         OneShot.Play(this, soundFail);
         yield return Wait.Seconds(1);
-        ShowContainer();
-        Container?.FailActivate();
+        FailContainer();
         Exit();
     }
 
@@ -48,13 +42,6 @@ public sealed partial class ZorvpanelLock
         ViewSwitch.Buttons(Pause, CameraON, Joy, true);
         World.FindByName(PlugName)?.SetActive(false);
         World.Remove(Entity);
-    }
-
-    Zorvcontainer? Container => Entity.IsNullOrGone(lockParent) ? null : lockParent!.Get<Zorvcontainer>();
-
-    void ShowContainer()
-    {
-        if (!Entity.IsNullOrGone(lockParent)) lockParent!.SetActive(true);
     }
 
     string? _label;

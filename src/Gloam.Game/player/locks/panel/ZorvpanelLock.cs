@@ -2,7 +2,6 @@ using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Maths;
 using Gloam.Engine.Rendering;
-using Gloam.Kits.Locks;
 
 namespace Gloam.Game.Player.Locks;
 
@@ -13,7 +12,7 @@ namespace Gloam.Game.Player.Locks;
 /// cross; failed when the moves run out first. The moves are counted on screen in the saved
 /// language ("NewLeng" 1 Russian, else English).
 /// </summary>
-public sealed partial class ZorvpanelLock : Component, ILockPuzzle
+public sealed partial class ZorvpanelLock : ContainerPuzzle
 {
     public const string SlotTag = "Zorvslot";
     public const string PlugName = "Plug";
@@ -23,7 +22,6 @@ public sealed partial class ZorvpanelLock : Component, ILockPuzzle
     /// <summary>How far the pointer ray reaches, in units.</summary>
     public const float RayLength = 100f;
 
-    public Entity? thisTransform;
     public Camera? PlayerCamera;
     public Entity? Pause;
     public Entity? CameraON;
@@ -40,15 +38,10 @@ public sealed partial class ZorvpanelLock : Component, ILockPuzzle
     public bool failure;
     public bool isMoving;
     public int movesLeft = 10;
-    public string requiredTool = "";
     public static int requiredToolIndex;
-    public Entity? lockParent;
-    public Entity? activator;
     public SoundClip? soundPlugOut;
     public SoundClip? soundPlugIn;
-    public SoundClip? soundUnlock;
     public SoundClip? soundFail;
-    public GuiSkin? GUISkin;
     public Rect abortRect = new(0, 0, 100, 50);
     public string abortText = "Back";
     public Rect abortRURect = new(0, 0, 100, 50);
@@ -59,7 +52,6 @@ public sealed partial class ZorvpanelLock : Component, ILockPuzzle
     public string movesLeftRUText = "Осталось ходов: ";
     public string description = "Click on a plug to pick it up, then click on an empty slot to plug it in.\n" + Rule;
     public string descriptionMobile = "Tap on a plug to pick it up, then tap on an empty slot to plug it in.\n" + Rule;
-    public string controlsType = "";
     public bool lockCursorOnExit;
 
     // A plug-in takes half a second and more; the panel takes no tap until it is over.
@@ -67,10 +59,9 @@ public sealed partial class ZorvpanelLock : Component, ILockPuzzle
     // Until the wires' crossing state has caught up with where they were laid at start.
     bool _settling;
 
-    Entity? ILockPuzzle.LockParent { get => lockParent; set => lockParent = value; }
-    Entity? ILockPuzzle.Activator { get => activator; set => activator = value; }
-    string ILockPuzzle.RequiredTool { get => requiredTool; set => requiredTool = value ?? ""; }
-    int ILockPuzzle.RequiredToolIndex { get => requiredToolIndex; set => requiredToolIndex = value; }
+    public ZorvpanelLock() : base("") { }
+
+    protected override int ToolIndex { get => requiredToolIndex; set => requiredToolIndex = value; }
 
     static ZorvpanelLock() => ResetClassWide();
 
@@ -89,7 +80,7 @@ public sealed partial class ZorvpanelLock : Component, ILockPuzzle
         Joy = World.FindWithTag("Suka3");
         CUBActive = World.FindWithTag("Suka4");
         thisTransform = Entity;
-        if (!Entity.IsNullOrGone(activator)) activator!.SetActive(false);
+        HideActivator();
         UpdateWires();
         StartSequence(SettleThenCheck());
     }

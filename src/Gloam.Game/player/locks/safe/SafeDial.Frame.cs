@@ -152,6 +152,17 @@ public abstract partial class SafeDial
         if (DialTouchMotion(input, touches) is { } x && x != 0) DialRotate();
     }
 
-    /// <summary>Plays the unlock sound, waits a second and reports the opened safe.</summary>
-    protected abstract IEnumerator<Engine.Timing.Wait> Unlock();
+    /// <summary>
+    /// Plays the unlock sound, waits a second and reports the opened safe; the container is shown
+    /// first, as its opening clip and sound play on its own object. Then the safe leaves.
+    /// </summary>
+    IEnumerator<Engine.Timing.Wait> Unlock()
+    {
+        OneShot.StopOwn(this);
+        OneShot.Play(this, soundUnlock);
+        yield return Engine.Timing.Wait.Seconds(1);
+        ShowContainer();
+        ReportSolved();
+        Exit();
+    }
 }

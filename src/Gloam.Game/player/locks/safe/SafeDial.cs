@@ -1,4 +1,3 @@
-using Gloam.Kits.Locks;
 using System.Numerics;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
@@ -17,14 +16,13 @@ namespace Gloam.Game.Player.Locks;
 /// fail; the give-up button leaves at any time. The two safes differ in how they are placed, which
 /// camera they see through and how they leave (<see cref="ZorvsafeLock1"/>, <see cref="ZorvsafeLock"/>).
 /// </summary>
-public abstract partial class SafeDial : Component, ILockPuzzle
+public abstract partial class SafeDial : ContainerPuzzle
 {
     /// <summary>How far the pointer ray reaches, in units.</summary>
     public const float RayLength = 50f;
     /// <summary>How fast the focus follows the stethoscope's stillness, per second.</summary>
     public const float FocusRate = 5f;
 
-    public Entity? thisTransform;
     public Camera? PlayerCamera;
     /// <summary>The camera the safe is seen through and the pointer ray starts from; the player's camera when none.</summary>
     public Camera? cameraObject;
@@ -54,28 +52,21 @@ public abstract partial class SafeDial : Component, ILockPuzzle
     /// <summary>0 before start-up, 1 running, 2 solved.</summary>
     public int lockState;
     public bool randomHotspot = true;
-    public Entity? lockParent;
-    public Entity? activator;
-    public string requiredTool = "safecracking tools";
     public int requiredToolIndex;
     public SoundClip? soundTurn;
     public SoundClip? soundClick;
     public SoundClip? soundReset;
-    public SoundClip? soundUnlock;
-    public GuiSkin? GUISkin;
     public Rect abortRect = new(0, 0, 100, 50);
     public string abortText = "Abort";
-    public string controlsType = "";
     public bool touchStethoscope;
     public int touchStethoscopeIndex = -1;
     public bool touchDial;
     public int touchDialIndex = -1;
     public Entity? mobileIcons;
 
-    Entity? ILockPuzzle.LockParent { get => lockParent; set => lockParent = value; }
-    Entity? ILockPuzzle.Activator { get => activator; set => activator = value; }
-    string ILockPuzzle.RequiredTool { get => requiredTool; set => requiredTool = value ?? ""; }
-    int ILockPuzzle.RequiredToolIndex { get => requiredToolIndex; set => requiredToolIndex = value; }
+    protected SafeDial() : base("safecracking tools") { }
+
+    protected override int ToolIndex { get => requiredToolIndex; set => requiredToolIndex = value; }
 
     /// <summary>The number under the dial's mark now.</summary>
     public int NumberUnderMark => DialNumbers.Under(dialTarget);
@@ -109,9 +100,6 @@ public abstract partial class SafeDial : Component, ILockPuzzle
     /// <summary>The camera the pointer ray starts from: <see cref="cameraObject"/>, else the player's.</summary>
     protected Camera? ViewCamera => !Component.IsNullOrGone(cameraObject) ? cameraObject : PlayerCamera;
 
-    /// <summary>Turning the wrong way: counts towards starting the combination over.</summary>
-    protected abstract void WrongWay();
-
     /// <summary>Counts wrong-way turning; past the allowance the combination starts over.</summary>
     protected void CountWrongWay()
     {
@@ -132,7 +120,7 @@ public abstract partial class SafeDial : Component, ILockPuzzle
         if (dialTarget < 0) dialTarget += 360;
         if (direction == -1)
         {
-            WrongWay();
+            CountWrongWay();
             return;
         }
         CheckClick();
@@ -144,7 +132,7 @@ public abstract partial class SafeDial : Component, ILockPuzzle
         if (dialTarget > 360) dialTarget -= 360;
         if (direction == 1)
         {
-            WrongWay();
+            CountWrongWay();
             return;
         }
         CheckClick();
@@ -182,18 +170,6 @@ public abstract partial class SafeDial : Component, ILockPuzzle
     }
 
     protected void EnableCamera() => ViewSwitch.Camera(PlayerCamera, true);
-
-    protected Zorvcontainer? Container => Entity.IsNullOrGone(lockParent) ? null : lockParent!.Get<Zorvcontainer>();
-
-    protected void ShowContainer()
-    {
-        if (!Entity.IsNullOrGone(lockParent)) lockParent!.SetActive(true);
-    }
-
-    protected void EnableContainer()
-    {
-        if (Container is { } c) c.Enabled = true;
-    }
 
     /// <summary>Reports success to the container: it is unlocked, then activated.</summary>
     protected void ReportSolved()

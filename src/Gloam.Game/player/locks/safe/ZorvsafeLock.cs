@@ -18,23 +18,11 @@ public sealed class ZorvsafeLock : SafeDial
 
     protected override void StartUp()
     {
-        if (activator is not null && !activator.IsGone) activator.SetActive(false);
+        HideActivator();
     }
-
-    protected override void WrongWay() => DialReset();
 
     /// <summary>Turning the wrong way: past the allowance the combination starts over.</summary>
     public void DialReset() => CountWrongWay();
-
-    protected override IEnumerator<Wait> Unlock()
-    {
-        OneShot.StopOwn(this);
-        OneShot.Play(this, soundUnlock);
-        yield return Wait.Seconds(1);
-        ShowContainer();
-        ReportSolved();
-        Exit();
-    }
 
     /// <summary>Sets the container's fail messages off; nothing in the safe starts it.</summary>
     public IEnumerator<Wait> Fail()
@@ -42,8 +30,7 @@ public sealed class ZorvsafeLock : SafeDial
         OneShot.StopOwn(this);
         OneShot.Play(this, soundFail);
         yield return Wait.Seconds(1);
-        ShowContainer();
-        Container?.FailActivate();
+        FailContainer();
         Exit();
     }
 

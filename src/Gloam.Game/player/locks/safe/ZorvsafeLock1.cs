@@ -1,5 +1,3 @@
-using Gloam.Engine.Timing;
-
 namespace Gloam.Game.Player.Locks;
 
 /// <summary>
@@ -33,22 +31,8 @@ public sealed class ZorvsafeLock1 : SafeDial
         Entity.Rotation *= Engine.Maths.MathX.Euler(0, 180, 0);
     }
 
-    protected override void WrongWay() => Reset();
-
     /// <summary>Turning the wrong way: past the allowance the combination starts over.</summary>
     public void Reset() => CountWrongWay();
-
-    protected override IEnumerator<Wait> Unlock()
-    {
-        OneShot.StopOwn(this);
-        OneShot.Play(this, soundUnlock);
-        yield return Wait.Seconds(1);
-        // The opening clip and sound of the container play on its own object, so it is shown first.
-        ShowContainer();
-        ReportSolved();
-        EnableCamera();
-        Exit();
-    }
 
     public override void Exit()
     {
