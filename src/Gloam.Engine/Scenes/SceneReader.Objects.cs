@@ -12,12 +12,12 @@ internal sealed partial class SceneReader
         "name", "id", "tag", "layer", "active", "position", "rotation", "scale", "components", "children", "template", "set",
     };
 
-    Entity? ReadObject(JsonElement spec, string parentPath)
+    Entity? ReadObject(JsonElement node, string parentPath)
     {
-        var name = spec.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : null;
+        var name = node.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : null;
         Entity e;
         string path;
-        if (spec.TryGetProperty("template", out var t))
+        if (node.TryGetProperty("template", out var t))
         {
             if (t.ValueKind != JsonValueKind.String)
             {
@@ -34,32 +34,32 @@ internal sealed partial class SceneReader
         {
             e = new Entity(name ?? "Object");
             path = Join(parentPath, e.Name);
-            if (name is null && spec.TryGetProperty("name", out var badName)) Error(path, "name", $"must be text, not {badName.ValueKind}");
+            if (name is null && node.TryGetProperty("name", out var badName)) Error(path, "name", $"must be text, not {badName.ValueKind}");
         }
 
-        foreach (var p in spec.EnumerateObject())
+        foreach (var p in node.EnumerateObject())
             if (!ObjectKeys.Contains(p.Name)) Error(path, p.Name, "unknown key for an object");
 
-        ReadObjectProperties(e, spec, path);
+        ReadObjectProperties(e, node, path);
 
-        if (spec.TryGetProperty("components", out var comps))
+        if (node.TryGetProperty("components", out var comps))
         {
             if (comps.ValueKind != JsonValueKind.Array) Error(path, "components", "must be a list");
             else foreach (var c in comps.EnumerateArray()) ReadComponent(e, c, path);
         }
-        if (spec.TryGetProperty("children", out var children))
+        if (node.TryGetProperty("children", out var children))
         {
             if (children.ValueKind != JsonValueKind.Array) Error(path, "children", "must be a list");
             else foreach (var child in ReadObjectList(children, path)) e.AttachChildRaw(child);
         }
-        if (spec.TryGetProperty("set", out var set))
+        if (node.TryGetProperty("set", out var set))
         {
-            if (e.Components.Count == 0 && e.ChildCount == 0 && !spec.TryGetProperty("template", out _))
+            if (e.Components.Count == 0 && e.ChildCount == 0 && !node.TryGetProperty("template", out _))
                 Error(path, "set", "only a template placement has parts to set");
             else if (set.ValueKind != JsonValueKind.Array) Error(path, "set", "must be a list of {\"path\", \"type\", fields}");
             else foreach (var entry in set.EnumerateArray()) ApplyOverride(e, entry, path);
         }
-        if (spec.TryGetProperty("id", out var id))
+        if (node.TryGetProperty("id", out var id))
         {
             if (id.ValueKind != JsonValueKind.String || id.GetString()!.Length == 0) Error(path, "id", "must be non-empty text");
             else if (!_ids.TryAdd(id.GetString()!, e)) Error(path, "id", $"'{id.GetString()}' is used by another object of this file");
@@ -67,29 +67,29 @@ internal sealed partial class SceneReader
         return e;
     }
 
-    /// <summary>Tag, layer, active flag and placement of an object spec (or an override entry).</summary>
-    void ReadObjectProperties(Entity e, JsonElement spec, string path)
+    /// <summary>Tag, layer, active flag and placement of an object node (or an override entry).</summary>
+    void ReadObjectProperties(Entity e, JsonElement node, string path)
     {
-        if (spec.TryGetProperty("tag", out var tag))
+        if (node.TryGetProperty("tag", out var tag))
         {
             if (tag.ValueKind == JsonValueKind.Null) e.Tag = null;
             else if (tag.ValueKind == JsonValueKind.String) e.Tag = tag.GetString();
             else Error(path, "tag", "must be text or null");
         }
-        if (spec.TryGetProperty("layer", out var layer))
+        if (node.TryGetProperty("layer", out var layer))
         {
             if (layer.ValueKind == JsonValueKind.Number && layer.TryGetInt32(out var li) && li is >= 0 and < 32) e.Layer = li;
             else if (layer.ValueKind == JsonValueKind.String && Layers.IndexOf(layer.GetString()!) is var ln and >= 0) e.Layer = ln;
             else Error(path, "layer", "must be 0 to 31 or a layer name");
         }
-        if (spec.TryGetProperty("active", out var active))
+        if (node.TryGetProperty("active", out var active))
         {
             if (active.ValueKind is JsonValueKind.True or JsonValueKind.False) e.activeSelf = active.GetBoolean();
             else Error(path, "active", "must be true or false");
         }
-        if (spec.TryGetProperty("position", out var pos) && ReadVector3(pos, path, "position") is { } p) e.LocalPosition = p;
-        if (spec.TryGetProperty("rotation", out var rot) && ReadValue(rot, typeof(Quaternion), path, "rotation", null) is Quaternion q) e.LocalRotation = q;
-        if (spec.TryGetProperty("scale", out var scale))
+        if (node.TryGetProperty("position", out var pos) && ReadVector3(pos, path, "position") is { } p) e.LocalPosition = p;
+        if (node.TryGetProperty("rotation", out var rot) && ReadValue(rot, typeof(Quaternion), path, "rotation", null) is Quaternion q) e.LocalRotation = q;
+        if (node.TryGetProperty("scale", out var scale))
         {
             if (scale.ValueKind == JsonValueKind.Number && scale.TryGetSingle(out var s) && float.IsFinite(s)) e.LocalScale = new Vector3(s);
             else if (ReadVector3(scale, path, "scale") is { } sv) e.LocalScale = sv;
@@ -116,9 +116,9 @@ internal sealed partial class SceneReader
         return EntityCopier.Copy(prototype, _world.Registry);
     }
 
-    void ReadComponent(Entity e, JsonElement spec, string path)
+    void ReadComponent(Entity e, JsonElement node, string path)
     {
-        if (spec.ValueKind != JsonValueKind.Object || !spec.TryGetProperty("type", out var typeEl) || typeEl.ValueKind != JsonValueKind.String)
+        if (node.ValueKind != JsonValueKind.Object || !node.TryGetProperty("type", out var typeEl) || typeEl.ValueKind != JsonValueKind.String)
         {
             Error(path, "components", "each component is an object with a \"type\"");
             return;
@@ -132,13 +132,13 @@ internal sealed partial class SceneReader
         }
         c.entity = e;
         e.AddRawForCopy(c);
-        SetComponentFields(c, spec, path);
+        SetComponentFields(c, node, path);
     }
 
-    void SetComponentFields(Component c, JsonElement spec, string path, bool isOverride = false)
+    void SetComponentFields(Component c, JsonElement node, string path, bool isOverride = false)
     {
         var schema = SceneSchema.For(c.GetType());
-        foreach (var p in spec.EnumerateObject())
+        foreach (var p in node.EnumerateObject())
         {
             switch (p.Name)
             {
