@@ -151,6 +151,26 @@ public class CamcorderRecordingTests
     }
 
     [Fact]
+    public void A_raise_cut_short_by_hiding_the_camcorder_leaves_nothing_half_raised()
+    {
+        var rig = new CamcorderRig().Place(batteries: 1);
+        rig.RecordButton.Click();
+        rig.W.RunSeconds(1f);
+
+        rig.Root.SetActive(false);
+        rig.W.RunSeconds(2f);
+        rig.Root.SetActive(true);
+        rig.W.RunSeconds(2f);
+
+        Assert.False(rig.Camera.isActive);
+        Assert.Equal((false, true, true, true), (rig.Shown("CameraUP"), rig.Shown("BB"), rig.Shown("BB1"), rig.Shown("BB2")));
+        Assert.True(rig.RecordButton.interactable);
+        Assert.Equal(CineCameraUI.start, rig.Camera.gui.recordText!.text);
+        Assert.False(rig.Camera.gui.isActive);
+        Assert.False(rig.Effect<NightVision>().Enabled);
+    }
+
+    [Fact]
     public void Hiding_the_camcorder_while_recording_ends_the_recording_so_nothing_is_left_half_on()
     {
         var rig = new CamcorderRig().Place(batteries: 1);

@@ -129,6 +129,19 @@ public class CamcorderSaveTests
     }
 
     [Fact]
+    public void A_negative_saved_count_is_read_as_no_saved_batteries_with_a_warning()
+    {
+        var rig = new CamcorderRig();
+        rig.W.Preferences.SetInt("BatteryCount", -3);
+
+        rig.Place(batteries: 2);
+
+        Assert.Equal(2, rig.Camera.BatteryCount);
+        var warning = Assert.Single(rig.W.Log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("'BatteryCount' = -3", warning.Text);
+    }
+
+    [Fact]
     public void A_battery_saved_just_below_empty_loads_as_it_was_without_a_warning()
     {
         var rig = new CamcorderRig();

@@ -46,12 +46,28 @@ public sealed partial class CineCamera
     /// </summary>
     protected override void OnDisabled()
     {
-        if (!Entity.ActiveInScene) StopRecord();
+        if (Entity.ActiveInScene) return;
+        if (_raising) AbandonRaise();
+        StopRecord();
+    }
+
+    /// <summary>A raise cut short: its first steps are undone, so no veil or dead button is left behind.</summary>
+    void AbandonRaise()
+    {
+        _raising = false;
+        _raiseNumber++;
+        SceneFields.Hide(this, CameraUP, nameof(CameraUP));
+        SceneFields.Show(this, BB, nameof(BB));
+        SceneFields.Show(this, BB1, nameof(BB1));
+        SceneFields.Show(this, BB2, nameof(BB2));
+        UsableCollider.Set(this, ButtonCamera, true, nameof(ButtonCamera));
+        OnStopCameraRecord?.Invoke();
     }
 
     /// <summary>The raise: 2 s, then the recording view and the drain.</summary>
     IEnumerator<Wait> Example()
     {
+        var raise = _raiseNumber;
         try
         {
             yield return Wait.Seconds(RaiseTime);
@@ -59,8 +75,10 @@ public sealed partial class CineCamera
         finally
         {
             // Also when the raise is cut short (the object switched off), so recording stays possible.
-            _raising = false;
+            if (raise == _raiseNumber) _raising = false;
         }
+        // Switched off and on again before the wait noticed: that raise was abandoned.
+        if (raise != _raiseNumber) yield break;
         StartSequence(nameof(Record));
         isActive = true;
         SceneFields.Show(this, BB, nameof(BB));

@@ -44,6 +44,7 @@ public sealed partial class CineCamera
                 queue.Peek().Energy = Clamped(keyBatteryCharge, prefs.GetFloat(keyBatteryCharge), -1f, Battery.Capacity);
                 batteryHolder = queue;
             }
+            else if (count < 0) Warn(keyBatteryCount, count.ToString(System.Globalization.CultureInfo.InvariantCulture), "0");
         }
         if (prefs.HasKey(keyTime)) time = Clamped(keyTime, prefs.GetFloat(keyTime), 0f, MaxSavedTime);
     }

@@ -79,6 +79,7 @@ public sealed partial class CineCamera : Component
 
     bool _loaded;
     bool _raising;
+    int _raiseNumber;
 
     static CineCamera() => ResetClassWide();
 

@@ -47,6 +47,8 @@ public class LeavingTests
         Assert.True(rig.Box.ActiveSelf);
         Assert.True(rig.Container.Enabled);
         Assert.True(rig.Eye.Enabled);
+        // The pause, camcorder and joystick buttons answer again: the HUD is never left dead.
+        Assert.Equal([true, true, true, true], rig.View);
         Assert.True(rig.Container.locked);
         Assert.Empty(rig.Probe.Calls);
         rig.W.Run(2);

@@ -46,6 +46,12 @@ public abstract class ContainerPuzzle : Component, ILockPuzzle
         if (Container is { } c) c.Enabled = true;
     }
 
+    /// <summary>
+    /// The HUD buttons the container switched off when it opened this puzzle answer again. A puzzle
+    /// left without solving it would otherwise leave the pause and camcorder buttons dead.
+    /// </summary>
+    protected void GiveButtonsBack() => Container?.ViewOn();
+
     /// <summary>Solved: the container is shown, unlocked and activated.</summary>
     protected void OpenContainer()
     {

@@ -103,7 +103,7 @@ public sealed partial class Zorvcontainer
         ViewSwitch.Buttons(Pause, CameraON, Joy, false);
     }
 
-    void ViewOn()
+    internal void ViewOn()
     {
         ViewSwitch.Camera(PlayerCamera, true);
         ViewSwitch.Buttons(Pause, CameraON, Joy, true);

@@ -40,6 +40,7 @@ public sealed class ZorvsafeLock : SafeDial
         ShowContainer();
         if (lockCursorOnExit) World.Input.CursorLocked = true;
         EnableCamera();
+        GiveButtonsBack();
         World.Remove(Entity);
     }
 

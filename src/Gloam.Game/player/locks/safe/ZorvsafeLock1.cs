@@ -40,6 +40,7 @@ public sealed class ZorvsafeLock1 : SafeDial
         ShowActivator();
         EnableContainer();
         ShowContainer();
+        GiveButtonsBack();
         World.Remove(Entity);
     }
 
