@@ -5,6 +5,13 @@ from build import obj, ref
 from fixtures import relay, table
 
 HINTS = ["Phone/Hint/Text", "Hints/Computer", "Hints/Camera", "Hints/Exit"]
+# The notebook's entries the devices write in (the templates' own Notebook children only stand in for them).
+TASK = "notebook/Book/Canvas/Paper/Zametki/ZamOK1/{name}/{lang}"
+CASE = "notebook/Book/Canvas/Paper/Rasledovanie/ZamOK1/DiskCase/{lang}"
+
+
+def task(name, lang):
+    return ref(TASK.format(name=name, lang=lang))
 
 
 def intro(f, p):
@@ -21,8 +28,10 @@ def intro(f, p):
             {"path": "ExitDoor", "position": [0, 1.3, 10.96], "scale": [1.8, 2.6, 0.08]},
             # The hints go below the inventory's bag and slot row, which hold the top left corner.
             *[{"path": hint, "type": "Widget", "position": [28, 112]} for hint in HINTS],
-            {"path": "Call", "type": "TelefonQest", "Pause": ref("hud/Canvas/Pause")},
-            {"path": "ComputerQuest", "type": "PCQest", "Pause": ref("hud/Canvas/Pause")},
+            {"path": "Call", "type": "TelefonQest", "Pause": ref("hud/Canvas/Pause"),
+             "BookZapR": task("Call", "RU"), "BookZapE": task("Call", "ENG")},
+            {"path": "ComputerQuest", "type": "PCQest", "Pause": ref("hud/Canvas/Pause"),
+             "ZapisRU": task("Camcorder", "RU"), "ZapisENG": task("Camcorder", "ENG")},
             {"path": "CamcorderQuest", "type": "CameraQest", "CameraONOFF": ref("camcorderTaken"), "NextLevel": ref("win")},
             {"path": "NextLevel", "type": "NextLevelLoad2", "Player": ref("player"), "PlayerWexu": ref("hud")},
         ]},
@@ -52,6 +61,9 @@ def level2(f, p):
         table("SideTable", [-1.9, 0.4, -1.2], [0.6, 0.8, 0.6]),
         {"template": "Level2DiskQuest", "name": "DiskQuest", "id": "quest2", "set": [
             {"path": "Computer", "position": [-2.6, 1.0, 2.5]},
+            {"path": "Computer", "type": "PCEnergy", "ZametkaRU": task("Disk", "RU"), "ZametkaENG": task("Disk", "ENG"),
+             "ZametkaRU1": task("Transfer", "RU"), "ZametkaENG1": task("Transfer", "ENG"),
+             "RasRU": ref(CASE.format(lang="RU")), "RasENG": ref(CASE.format(lang="ENG"))},
             {"path": "Disk", "position": [-1.9, 0.81, -1.2]},
             {"path": "Doors", "position": [0, 0, 11.2]},
             {"path": "Doors/Closed", "position": [0, 1.3, 0], "scale": [1.8, 2.6, 0.12]},
