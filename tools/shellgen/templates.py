@@ -104,7 +104,7 @@ def task_entry(name, note, x, y, w, h, size=17):
     ])
 
 
-# Two columns under the task tab's text: the intro's call and camcorder, the second level's disk and transfer.
+# Two columns under the task tab's text, their words in line with it (the entry keeps a margin): the intro's call and camcorder, the second level's disk and transfer.
 TASK_ENTRIES = [("Call", "call", 0), ("Camcorder", "camcorder", 1), ("Disk", "disk", 0), ("Transfer", "transfer", 1)]
 
 
@@ -120,7 +120,7 @@ def notes_page():
     ]
     pages = [widget(f"ZamOK{k}", [image(rect(300, 110, 720, 430), [0, 0, 0, 0], raycast=False)],
                     [label_pair("Text", ru, en, 24, "UpperLeft", INK)], id=f"zam{k}") for k, (ru, en) in enumerate(texts, 1)]
-    pages[0]["children"] += [task_entry(name, note, 300 + col * 364, 265, 350, 285) for name, note, col in TASK_ENTRIES]
+    pages[0]["children"] += [task_entry(name, note, 272 + col * 364, 250, 350, 300) for name, note, col in TASK_ENTRIES]
     component = {"type": "WexuLevel1Za", "ZamOK1": ref("zam1"), "ZamOK2": ref("zam2"), "ZamOK3": ref("zam3"),
                  "touchSound": PAGE, "Sound": ref("nb/Audio")}
     return obj("Zametki", id="zametki", layer=HUD, components=[component],
@@ -151,7 +151,7 @@ def investigation_page():
                   "The house has stood empty for twenty years. The tapes show light in its windows, footsteps and a voice.\n\nCollect the notes: together they tell what happened here.",
                   24, "UpperLeft", INK),
                   # What the second level's disk held, written in by its computer.
-                  task_entry("DiskCase", "diskCase", 300, 290, 620, 270, 18)], id="ras1")
+                  task_entry("DiskCase", "diskCase", 250, 250, 620, 290, 18)], id="ras1")
     thumbs = [hud_button(f"Drawing{k}", rect(300 + ((k - 1) % 3) * 236, 120 + ((k - 1) // 3) * 220, 200, 200), None, None,
                          [(ref("rasledovanie"), f"RIS{k}")], (1, 1, 1, 1), texture=f"textures/notes/drawing{k}.png") for k in range(1, 7)]
     drawings = widget("ZamOK2", [image(rect(300, 110, 720, 460), [0, 0, 0, 0], raycast=False)], thumbs, id="ras2")
