@@ -1,6 +1,7 @@
 """The quest chains of the intro and the second level, placed in their rooms."""
 import devices
 import furnish
+import scares
 from build import obj, ref
 from fixtures import relay, table
 
@@ -74,8 +75,15 @@ def level2(f, p):
             {"path": "Screen/Task/DiskLogo", "type": "Widget", "position": [28, 150]},
         ]},
     ]
+    # Between the two note stands a monitor wakes with static, and the view fills with it.
+    f.objects += [
+        table("MonitorDesk", [6.55, 0.4, 0.5], [0.8, 0.8, 1.2]),
+        {"template": "TriggerMonitor", "name": "Monitor", "position": [6.55, 1.45, 0.5], "rotation": [0, 90, 0]},
+        scares.effects(),
+        *scares.spot("Static", (5.0, 0.5), (3.6, 3.0), "StartEffect", "StopEffect"),
+    ]
     furnish.crate_battery(f, 1)
     f.exit = "vestibule"
     f.about.append("the disk quest (Level2DiskQuest): the computer on the desk west of the middle asks for the disk on the "
                    "side table; once its data is sent the locked door in the doorway gives way and the vestibule behind it "
-                   "ends the level; a battery on the crates")
+                   "ends the level; between the note stands a monitor that wakes with static as the player comes near and a scare spot (Static) whose TV noise and heartbeat flicker from walking in until the way out; a battery on the crates")
