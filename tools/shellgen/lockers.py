@@ -3,6 +3,7 @@ and beside the doorway the safe that holds the key, the panel that powers the do
 to it. Each container sits against the north wall facing the room, its range 1.2 units before it."""
 import devices
 import furnish
+import scares
 from build import block, point_light, ref
 from fixtures import doorway_jambs, relay
 
@@ -34,10 +35,19 @@ def level3(f, p):
         relay("SafeOpened", "safeOpened", ["safeKey"]),
     ]
     f.inventory += devices.key_slot("exitDoor")
+    # East of the middle a faulty lamp bursts as the player walks under it and leaves them dazed.
+    f.objects += [
+        *scares.faulty_lamp("FaultyLamp", [4.8, 3.3, 3.6]),
+        scares.jolt("Jolt", "jolt", [4.0, 1.65, 0.6], (16, -6), (4.8, 3.3, 3.6), (5.0, 4.0)),
+        scares.effects(),
+        *scares.spot("Daze", (4.2, 3.0), (3.0, 3.0), "AmnesiaON", "AmnesiaOFF", also=["jolt"]),
+    ]
     furnish.crate_battery(f, 1)
     f.about.append("the exit door in the doorway is locked; its key lies in the safe on the pedestal west of the doorway "
                    "(the safe dial), is taken by looking at it once the safe is open and is used from inventory slot 1; "
-                   "a battery on the crates")
+                   "east of the middle a faulty lamp blinks over a scare spot (Daze): walking in bursts it, the view cuts "
+                   "to a shaking camera with sparks and a flickering figure for 2.2 s (Jolt), and the drunk warp lasts "
+                   "until the way out; a battery on the crates")
 
 
 def power_lamps(x):

@@ -1,10 +1,18 @@
 """The quest chains of the intro and the second level, placed in their rooms."""
 import devices
 import furnish
+import scares
 from build import obj, ref
 from fixtures import relay, table
 
 HINTS = ["Phone/Hint/Text", "Hints/Computer", "Hints/Camera", "Hints/Exit"]
+# The notebook's entries the devices write in (the templates' own Notebook children only stand in for them).
+TASK = "notebook/Book/Canvas/Paper/Zametki/ZamOK1/{name}/{lang}"
+CASE = "notebook/Book/Canvas/Paper/Rasledovanie/ZamOK1/DiskCase/{lang}"
+
+
+def task(name, lang):
+    return ref(TASK.format(name=name, lang=lang))
 
 
 def intro(f, p):
@@ -21,8 +29,10 @@ def intro(f, p):
             {"path": "ExitDoor", "position": [0, 1.3, 10.96], "scale": [1.8, 2.6, 0.08]},
             # The hints go below the inventory's bag and slot row, which hold the top left corner.
             *[{"path": hint, "type": "Widget", "position": [28, 112]} for hint in HINTS],
-            {"path": "Call", "type": "TelefonQest", "Pause": ref("hud/Canvas/Pause")},
-            {"path": "ComputerQuest", "type": "PCQest", "Pause": ref("hud/Canvas/Pause")},
+            {"path": "Call", "type": "TelefonQest", "Pause": ref("hud/Canvas/Pause"),
+             "BookZapR": task("Call", "RU"), "BookZapE": task("Call", "ENG")},
+            {"path": "ComputerQuest", "type": "PCQest", "Pause": ref("hud/Canvas/Pause"),
+             "ZapisRU": task("Camcorder", "RU"), "ZapisENG": task("Camcorder", "ENG")},
             {"path": "CamcorderQuest", "type": "CameraQest", "CameraONOFF": ref("camcorderTaken"), "NextLevel": ref("win")},
             {"path": "NextLevel", "type": "NextLevelLoad2", "Player": ref("player"), "PlayerWexu": ref("hud")},
         ]},
@@ -52,6 +62,9 @@ def level2(f, p):
         table("SideTable", [-1.9, 0.4, -1.2], [0.6, 0.8, 0.6]),
         {"template": "Level2DiskQuest", "name": "DiskQuest", "id": "quest2", "set": [
             {"path": "Computer", "position": [-2.6, 1.0, 2.5]},
+            {"path": "Computer", "type": "PCEnergy", "ZametkaRU": task("Disk", "RU"), "ZametkaENG": task("Disk", "ENG"),
+             "ZametkaRU1": task("Transfer", "RU"), "ZametkaENG1": task("Transfer", "ENG"),
+             "RasRU": ref(CASE.format(lang="RU")), "RasENG": ref(CASE.format(lang="ENG"))},
             {"path": "Disk", "position": [-1.9, 0.81, -1.2]},
             {"path": "Doors", "position": [0, 0, 11.2]},
             {"path": "Doors/Closed", "position": [0, 1.3, 0], "scale": [1.8, 2.6, 0.12]},
@@ -62,8 +75,15 @@ def level2(f, p):
             {"path": "Screen/Task/DiskLogo", "type": "Widget", "position": [28, 150]},
         ]},
     ]
+    # Between the two note stands a monitor wakes with static, and the view fills with it.
+    f.objects += [
+        table("MonitorDesk", [6.55, 0.4, 0.5], [0.8, 0.8, 1.2]),
+        {"template": "TriggerMonitor", "name": "Monitor", "position": [6.55, 1.45, 0.5], "rotation": [0, 90, 0]},
+        scares.effects(),
+        *scares.spot("Static", (5.0, 0.5), (3.6, 3.0), "StartEffect", "StopEffect"),
+    ]
     furnish.crate_battery(f, 1)
     f.exit = "vestibule"
     f.about.append("the disk quest (Level2DiskQuest): the computer on the desk west of the middle asks for the disk on the "
                    "side table; once its data is sent the locked door in the doorway gives way and the vestibule behind it "
-                   "ends the level; a battery on the crates")
+                   "ends the level; between the note stands a monitor that wakes with static as the player comes near and a scare spot (Static) whose TV noise and heartbeat flicker from walking in until the way out; a battery on the crates")

@@ -84,6 +84,30 @@ def menu_page():
     return obj("Menu", id="menu", layer=HUD, children=[title("Блокнот", "Notebook"), *buttons, hint])
 
 
+TASKS = "texts/tasks.json"
+
+
+def task_entry(name, note, x, y, w, h, size=17):
+    """An entry a level's devices write into the notebook (texts/tasks.json): the devices show its
+    RU and ENG holders together, and the holder's RUSENG has left only the stored language's text on."""
+    eid = "task" + name
+    area = screen_area(x, y, w, h)
+
+    def text(lang, active=None):
+        return obj("Text", layer=HUD, active=active, components=[
+            {"type": "NoteText", "texts": TASKS, "note": note, "language": lang, "area": area, "fontSize": size}])
+
+    return obj(name, id=eid, layer=HUD, components=[
+        {"type": "RUSENG", "thisObjectRU": ref(eid + "/RU/Text"), "thisObjectENG": ref(eid + "/ENG/Text")}], children=[
+        obj("RU", layer=HUD, active=False, children=[text("ru", False)]),
+        obj("ENG", layer=HUD, active=False, children=[text("en")]),
+    ])
+
+
+# Two columns under the task tab's text, their words in line with it (the entry keeps a margin): the intro's call and camcorder, the second level's disk and transfer.
+TASK_ENTRIES = [("Call", "call", 0), ("Camcorder", "camcorder", 1), ("Disk", "disk", 0), ("Transfer", "transfer", 1)]
+
+
 def notes_page():
     tabs = [("Задание", "Task"), ("Управление", "Controls"), ("Советы", "Hints")]
     texts = [
@@ -96,6 +120,7 @@ def notes_page():
     ]
     pages = [widget(f"ZamOK{k}", [image(rect(300, 110, 720, 430), [0, 0, 0, 0], raycast=False)],
                     [label_pair("Text", ru, en, 24, "UpperLeft", INK)], id=f"zam{k}") for k, (ru, en) in enumerate(texts, 1)]
+    pages[0]["children"] += [task_entry(name, note, 272 + col * 364, 250, 350, 300) for name, note, col in TASK_ENTRIES]
     component = {"type": "WexuLevel1Za", "ZamOK1": ref("zam1"), "ZamOK2": ref("zam2"), "ZamOK3": ref("zam3"),
                  "touchSound": PAGE, "Sound": ref("nb/Audio")}
     return obj("Zametki", id="zametki", layer=HUD, components=[component],
@@ -124,7 +149,9 @@ def investigation_page():
     case = widget("ZamOK1", [image(rect(300, 110, 720, 430), [0, 0, 0, 0], raycast=False)], [label_pair("Text",
                   "Двадцать лет дом стоит пустым. На кассетах — свет в окнах, шаги и голос.\n\nСобирайте записки: из них складывается, что здесь случилось.",
                   "The house has stood empty for twenty years. The tapes show light in its windows, footsteps and a voice.\n\nCollect the notes: together they tell what happened here.",
-                  24, "UpperLeft", INK)], id="ras1")
+                  24, "UpperLeft", INK),
+                  # What the second level's disk held, written in by its computer.
+                  task_entry("DiskCase", "diskCase", 250, 250, 620, 290, 18)], id="ras1")
     thumbs = [hud_button(f"Drawing{k}", rect(300 + ((k - 1) % 3) * 236, 120 + ((k - 1) // 3) * 220, 200, 200), None, None,
                          [(ref("rasledovanie"), f"RIS{k}")], (1, 1, 1, 1), texture=f"textures/notes/drawing{k}.png") for k in range(1, 7)]
     drawings = widget("ZamOK2", [image(rect(300, 110, 720, 460), [0, 0, 0, 0], raycast=False)], thumbs, id="ras2")
