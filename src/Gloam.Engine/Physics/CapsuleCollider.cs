@@ -18,24 +18,14 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!Require.Finite(this, value, "radius")) return;
-            _radius = MathF.Abs(value);
-            MarkPlacementDirty();
-        }
+        set => SetExtent(ref _radius, value, "radius");
     }
 
     [SceneName("height")]
     public float Height
     {
         get => _height;
-        set
-        {
-            if (!Require.Finite(this, value, "height")) return;
-            _height = MathF.Abs(value);
-            MarkPlacementDirty();
-        }
+        set => SetExtent(ref _height, value, "height");
     }
 
     /// <summary>The axis the capsule lies along: 0 X, 1 Y (the default), 2 Z.</summary>

@@ -23,12 +23,7 @@ public sealed class CharacterController : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!Require.Finite(this, value, "radius")) return;
-            _radius = MathF.Max(0.01f, MathF.Abs(value));
-            MarkPlacementDirty();
-        }
+        set => SetExtent(ref _radius, value, "radius", least: 0.01f);
     }
 
     /// <summary>Total height, caps included.</summary>
@@ -36,12 +31,7 @@ public sealed class CharacterController : Collider
     public float Height
     {
         get => _height;
-        set
-        {
-            if (!Require.Finite(this, value, "height")) return;
-            _height = MathF.Abs(value);
-            MarkPlacementDirty();
-        }
+        set => SetExtent(ref _height, value, "height");
     }
 
     /// <summary>The highest ledge it walks up onto, in units.</summary>

@@ -109,6 +109,17 @@ public abstract class Collider : Component, INavigationGeometry
     /// <summary>A settings change that the pieces must follow at the next sync.</summary>
     internal void MarkPlacementDirty() => placementDirty = true;
 
+    /// <summary>
+    /// Sets a radius or a length: a non-finite value is refused, a negative one counts as its size,
+    /// and no size goes below <paramref name="least"/>; the pieces follow at the next sync.
+    /// </summary>
+    internal void SetExtent(ref float field, float value, string what, float least = 0)
+    {
+        if (!Require.Finite(this, value, what)) return;
+        field = MathF.Max(least, MathF.Abs(value));
+        MarkPlacementDirty();
+    }
+
     /// <summary>Eight corners of a local box taken to world space and boxed again.</summary>
     internal static Bounds BoxAround(Vector3 center, Vector3 half, Matrix4x4 m)
     {

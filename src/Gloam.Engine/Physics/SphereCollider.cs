@@ -13,12 +13,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!Require.Finite(this, value, "radius")) return;
-            _radius = MathF.Abs(value);
-            MarkPlacementDirty();
-        }
+        set => SetExtent(ref _radius, value, "radius");
     }
 
     internal static float MaxAbs(Vector3 s) => MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
