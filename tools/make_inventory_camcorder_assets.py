@@ -11,19 +11,14 @@ import math
 import os
 import random
 import struct
-import wave
-import zlib
+
+import assetfiles
 
 RATE = 11025
 
 
 def write_wav(path, samples):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with wave.open(path, "wb") as w:
-        w.setnchannels(1)
-        w.setsampwidth(2)
-        w.setframerate(RATE)
-        w.writeframes(b"".join(struct.pack("<h", int(max(-1.0, min(1.0, s)) * 30000)) for s in samples))
+    assetfiles.write_wav(path, RATE, 2, b"".join(struct.pack("<h", int(max(-1.0, min(1.0, s)) * 30000)) for s in samples))
 
 
 def envelope(i, n, attack=0.01, release=0.3):
@@ -113,22 +108,12 @@ class Picture:
                     self.put(x, y, rgba)
 
     def save(self, path):
-        os.makedirs(os.path.dirname(path), exist_ok=True)
         raw = bytearray()
         for y in range(self.h):
             raw.append(0)
             for x in range(self.w):
                 raw.extend(bytes(max(0, min(255, int(c))) for c in self.px[y * self.w + x]))
-
-        def chunk(kind, data):
-            body = kind + data
-            return struct.pack(">I", len(data)) + body + struct.pack(">I", zlib.crc32(body) & 0xFFFFFFFF)
-
-        with open(path, "wb") as f:
-            f.write(b"\x89PNG\r\n\x1a\n")
-            f.write(chunk(b"IHDR", struct.pack(">IIBBBBB", self.w, self.h, 8, 6, 0, 0, 0)))
-            f.write(chunk(b"IDAT", zlib.compress(bytes(raw), 9)))
-            f.write(chunk(b"IEND", b""))
+        assetfiles.write_png(path, self.w, self.h, raw)
 
 
 def rounded(x, y, x0, y0, x1, y1, r):

@@ -5,20 +5,15 @@ so each file stays a few kilobytes. Run from the repository root: python3 tools/
 import math
 import os
 import random
-import struct
-import wave
+
+import assetfiles
 
 RATE = 11025
 OUT = os.path.join("content", "sounds", "locks")
 
 
 def write(name, samples):
-    os.makedirs(OUT, exist_ok=True)
-    with wave.open(os.path.join(OUT, name + ".wav"), "wb") as w:
-        w.setnchannels(1)
-        w.setsampwidth(1)
-        w.setframerate(RATE)
-        w.writeframes(bytes(max(0, min(255, int(128 + 127 * s))) for s in samples))
+    assetfiles.write_wav(os.path.join(OUT, name + ".wav"), RATE, 1, bytes(max(0, min(255, int(128 + 127 * s))) for s in samples))
 
 
 def tone(freq, seconds, volume=0.6, decay=0.0, shape=math.sin):

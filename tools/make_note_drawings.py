@@ -9,8 +9,8 @@ the committed PNGs change only when this script does. Run from the repository ro
 import math
 import os
 import random
-import struct
-import zlib
+
+import assetfiles
 
 SIZE = 256
 OUT = os.path.join("content", "textures", "notes")
@@ -89,17 +89,7 @@ class Canvas:
             for x in range(self.size):
                 r, g, b = (max(0, min(255, int(round(c)))) for c in self.px[y * self.size + x])
                 raw += bytes((r, g, b, 255))
-
-        def chunk(kind, data):
-            body = kind + data
-            return struct.pack(">I", len(data)) + body + struct.pack(">I", zlib.crc32(body) & 0xFFFFFFFF)
-
-        header = struct.pack(">IIBBBBB", self.size, self.size, 8, 6, 0, 0, 0)
-        with open(path, "wb") as f:
-            f.write(b"\x89PNG\r\n\x1a\n")
-            f.write(chunk(b"IHDR", header))
-            f.write(chunk(b"IDAT", zlib.compress(bytes(raw), 9)))
-            f.write(chunk(b"IEND", b""))
+        assetfiles.write_png(path, self.size, self.size, raw)
 
 
 def camcorder(c):

@@ -10,20 +10,15 @@ repository root:
 import math
 import os
 import random
-import wave
+
+import assetfiles
 
 RATE = 8000
 OUT = os.path.join("content", "sounds", "player")
 
 
 def write(name, samples):
-    os.makedirs(OUT, exist_ok=True)
-    data = bytes(max(0, min(255, int(128 + 127 * s))) for s in samples)
-    with wave.open(os.path.join(OUT, name), "wb") as w:
-        w.setnchannels(1)
-        w.setsampwidth(1)
-        w.setframerate(RATE)
-        w.writeframes(data)
+    assetfiles.write_wav(os.path.join(OUT, name), RATE, 1, bytes(max(0, min(255, int(128 + 127 * s))) for s in samples))
 
 
 def frames(seconds):

@@ -10,8 +10,8 @@ the committed PNGs change only when this script does. Run from the repository ro
 import math
 import os
 import random
-import struct
-import zlib
+
+import assetfiles
 
 OUT = os.path.join("content", "textures", "player")
 
@@ -44,22 +44,12 @@ class Picture:
                     self.put(x, y, colour, hits / 16)
 
     def png(self, name):
-        os.makedirs(OUT, exist_ok=True)
         raw = bytearray()
         for y in range(self.h):
             raw.append(0)
             for x in range(self.w):
                 raw.extend(max(0, min(255, v)) for v in self.px[y * self.w + x])
-
-        def chunk(kind, data):
-            body = kind + data
-            return struct.pack(">I", len(data)) + body + struct.pack(">I", zlib.crc32(body) & 0xFFFFFFFF)
-
-        with open(os.path.join(OUT, name), "wb") as f:
-            f.write(b"\x89PNG\r\n\x1a\n")
-            f.write(chunk(b"IHDR", struct.pack(">IIBBBBB", self.w, self.h, 8, 6, 0, 0, 0)))
-            f.write(chunk(b"IDAT", zlib.compress(bytes(raw), 9)))
-            f.write(chunk(b"IEND", b""))
+        assetfiles.write_png(os.path.join(OUT, name), self.w, self.h, raw)
 
 
 def scanlines(p, rng, base, spread):

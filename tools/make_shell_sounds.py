@@ -11,19 +11,15 @@ import math
 import os
 import random
 import struct
-import wave
-import zlib
+
+import assetfiles
 
 RATE = 22050
 
 
 def write_wav(name, samples):
     path = os.path.join("content", "sounds", name)
-    with wave.open(path, "wb") as w:
-        w.setnchannels(1)
-        w.setsampwidth(2)
-        w.setframerate(RATE)
-        w.writeframes(b"".join(struct.pack("<h", max(-32767, min(32767, int(s * 32767)))) for s in samples))
+    assetfiles.write_wav(path, RATE, 2, b"".join(struct.pack("<h", max(-32767, min(32767, int(s * 32767)))) for s in samples))
     print("wrote", path)
 
 
@@ -79,16 +75,8 @@ def thud():
 
 def write_png(name, width, height, rgba):
     raw = b"".join(b"\x00" + bytes(rgba) * width for _ in range(height))
-
-    def chunk(kind, data):
-        c = struct.pack(">I", len(data)) + kind + data
-        return c + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
-
-    png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", width, height, 8, 6, 0, 0, 0))
-    png += chunk(b"IDAT", zlib.compress(raw, 9)) + chunk(b"IEND", b"")
     path = os.path.join("content", "textures", name)
-    with open(path, "wb") as f:
-        f.write(png)
+    assetfiles.write_png(path, width, height, raw)
     print("wrote", path)
 
 
