@@ -9,18 +9,11 @@ public sealed partial class PhysicsWorld
     readonly List<CollisionPair> _collisionList = new();
     readonly Stack<CollisionPair> _freePairs = new();
 
-    sealed class CollisionPairOrder : IComparer<CollisionPair>
+    // Sorted through a static method: its delegate is made once, where a comparer object would make one every call.
+    static int PairOrder(CollisionPair x, CollisionPair y)
     {
-        public static readonly CollisionPairOrder Instance = new();
-
-        // Made once: List.Sort with a comparer object makes a new delegate on every call.
-        public static readonly Comparison<CollisionPair> Sorting = Instance.Compare;
-
-        public int Compare(CollisionPair? x, CollisionPair? y)
-        {
-            var a = x!.A.order.CompareTo(y!.A.order);
-            return a != 0 ? a : x.B.order.CompareTo(y.B.order);
-        }
+        var a = x.A.order.CompareTo(y.A.order);
+        return a != 0 ? a : x.B.order.CompareTo(y.B.order);
     }
 
     /// <summary>Reads the simulation's contacts into collider pairs: new ones enter, lasting ones stay, gone ones exit.</summary>
@@ -30,7 +23,7 @@ public sealed partial class PhysicsWorld
         var raw = _sim.RawData;
         added |= Scan(raw.ActiveContacts, true);
         added |= Scan(raw.InactiveContacts, false);
-        if (added) _collisionList.Sort(CollisionPairOrder.Sorting);
+        if (added) _collisionList.Sort(PairOrder);
         for (var i = 0; i < _collisionList.Count; i++)
         {
             var p = _collisionList[i];

@@ -123,22 +123,14 @@ public sealed partial class PhysicsWorld
         else
             Tree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayPre, _rayPostAll, out _, out _, out _);
         _qAll = null;
-        results.Sort(HitOrder.Sorting);
+        results.Sort(HitOrder);
         return results.Count;
     }
 
-    sealed class HitOrder : IComparer<RayHit>
+    static int HitOrder(RayHit x, RayHit y)
     {
-        public static readonly HitOrder Instance = new();
-
-        // Made once: List.Sort with a comparer object makes a new delegate on every call.
-        public static readonly Comparison<RayHit> Sorting = Instance.Compare;
-
-        public int Compare(RayHit x, RayHit y)
-        {
-            var d = x.Distance.CompareTo(y.Distance);
-            return d != 0 ? d : x.Collider.order.CompareTo(y.Collider.order);
-        }
+        var d = x.Distance.CompareTo(y.Distance);
+        return d != 0 ? d : x.Collider.order.CompareTo(y.Collider.order);
     }
 
     /// <summary>True and the first hit when something lies on the straight line from <paramref name="start"/> to <paramref name="end"/>.</summary>
@@ -207,7 +199,7 @@ public sealed partial class PhysicsWorld
             var body = s.RigidBody;
             if (NarrowPhase.Overlap(in ball, s, in identity, body.Orientation, in c, body.Position)) results.Add(s.Owner);
         }
-        results.Sort(ColliderOrder.Sorting);
+        results.Sort(ColliderOrder);
         return results.Count;
     }
 
@@ -220,14 +212,7 @@ public sealed partial class PhysicsWorld
         return array;
     }
 
-    sealed class ColliderOrder : IComparer<Collider>
-    {
-        public static readonly ColliderOrder Instance = new();
-
-        public static readonly Comparison<Collider> Sorting = Instance.Compare;
-
-        public int Compare(Collider? x, Collider? y) => x!.order.CompareTo(y!.order);
-    }
+    static int ColliderOrder(Collider x, Collider y) => x.order.CompareTo(y.order);
 
     readonly struct BallSupport(float radius) : ISupportMappable
     {

@@ -12,18 +12,11 @@ public sealed partial class PhysicsWorld
 
     readonly record struct TriggerPair(Collider A, Collider B);
 
-    sealed class TriggerPairOrder : IComparer<TriggerPair>
+    // Sorted through static methods: their delegates are made once, where a comparer object would make one every call.
+    static int TriggerPairOrder(TriggerPair x, TriggerPair y)
     {
-        public static readonly TriggerPairOrder Instance = new();
-
-        // List.Sort with a comparer object makes a new delegate on every call; this one is made once.
-        public static readonly Comparison<TriggerPair> Sorting = Instance.Compare;
-
-        public int Compare(TriggerPair x, TriggerPair y)
-        {
-            var a = x.A.order.CompareTo(y.A.order);
-            return a != 0 ? a : x.B.order.CompareTo(y.B.order);
-        }
+        var a = x.A.order.CompareTo(y.A.order);
+        return a != 0 ? a : x.B.order.CompareTo(y.B.order);
     }
 
     /// <summary>
@@ -54,7 +47,7 @@ public sealed partial class PhysicsWorld
         }
         if (_triggerFound.Count > 1)
         {
-            _triggerFound.Sort(TriggerPairOrder.Sorting);
+            _triggerFound.Sort(TriggerPairOrder);
             var w = 1;
             for (var r = 1; r < _triggerFound.Count; r++)
                 if (_triggerFound[r] != _triggerFound[w - 1]) _triggerFound[w++] = _triggerFound[r];
@@ -64,7 +57,7 @@ public sealed partial class PhysicsWorld
         int oi = 0, ni = 0;
         while (oi < _triggerPairs.Count || ni < _triggerFound.Count)
         {
-            var cmp = oi >= _triggerPairs.Count ? 1 : ni >= _triggerFound.Count ? -1 : TriggerPairOrder.Instance.Compare(_triggerPairs[oi], _triggerFound[ni]);
+            var cmp = oi >= _triggerPairs.Count ? 1 : ni >= _triggerFound.Count ? -1 : TriggerPairOrder(_triggerPairs[oi], _triggerFound[ni]);
             if (cmp < 0)
             {
                 var p = _triggerPairs[oi++];
