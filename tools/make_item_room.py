@@ -9,6 +9,7 @@ import json
 import os
 
 ROOT = os.path.join("tests", "Gloam.Game.Tests", "Player", "ItemRoom")
+GENERATOR = "tools/make_item_room.py"
 
 
 def block(name, pos, scale, color, texture=None, collider=True):
@@ -108,7 +109,7 @@ def item_room():
          "components": [{"type": "NextLevelLoad2", "Player": {"ref": "player"}, "PlayerWexu": {"ref": "hud"}}],
          "children": [{"template": "CamcorderSave"}]},
     ]
-    return {"name": "ItemRoom", "about": "Gaze items on a shelf, the key door, the monster door, the camcorder and the exit to the next level.",
+    return {"name": "ItemRoom", "generated": GENERATOR, "about": "Gaze items on a shelf, the key door, the monster door, the camcorder and the exit to the next level.",
             "objects": objects}
 
 
@@ -117,11 +118,12 @@ def next_level():
     objects[-1]["children"][0].pop("set")
     # The inventory's Take button is bound to a note in the first level only.
     objects[-1]["children"][0]["set"] = [{"path": "Canvas/Take", "type": "HudButton", "onTap": []}]
-    return {"name": "Load1", "about": "The next level: the camcorder holds the batteries and charge saved at the last level's end.",
+    return {"name": "Load1", "generated": GENERATOR, "about": "The next level: the camcorder holds the batteries and charge saved at the last level's end.",
             "objects": objects}
 
 
 PACING = {
+    "generated": GENERATOR,
     "about": "A body pacing through the monster door and back: out 4 s, back 4 s.",
     "length": 8, "wrap": "loop",
     "tracks": [{"property": "position", "keys": [

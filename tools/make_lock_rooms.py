@@ -36,7 +36,7 @@ def room(name, about, container, player=(0, 1, 1.6)):
         container,
     ]
     with open(os.path.join(OUT, name + ".json"), "w") as f:
-        json.dump({"name": name, "about": about, "objects": objects}, f, indent=1, ensure_ascii=False)
+        json.dump({"name": name, "generated": "tools/make_lock_rooms.py", "about": about, "objects": objects}, f, indent=1, ensure_ascii=False)
         f.write("\n")
 
 

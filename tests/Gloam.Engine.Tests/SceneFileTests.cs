@@ -19,6 +19,12 @@ public class SceneFileTests : IDisposable
             { "object": { "name": "Lamp", "tag": "Light", "components": [ { "type": "Fixture", "count": 9, "target": { "ref": "bulb" } } ],
               "children": [ { "name": "Bulb", "id": "bulb", "components": [ { "type": "Fixture" } ] } ] } }
             """);
+        _dir.Write("templates/Rig.json", """
+            { "generated": "tools/some_tool.py", "about": "two objects wired to each other",
+              "objects": [
+                { "template": "Lamp", "name": "Lamp", "id": "lamp" },
+                { "name": "Switch", "id": "switch", "components": [ { "type": "Fixture", "target": { "ref": "lamp/Bulb" } } ] } ] }
+            """);
     }
 
     public void Dispose() => _dir.Dispose();
@@ -93,6 +99,52 @@ public class SceneFileTests : IDisposable
         Assert.NotNull(left.Child("Extra"));
         Assert.Equal("Light", left.Tag);
         Assert.Same(left.Child("Bulb"), w.FindByName("User")!.Get<Fixture>()!.target);
+    }
+
+    [Fact]
+    public void A_rig_puts_its_objects_side_by_side_in_the_placing_list_and_lends_it_its_ids()
+    {
+        var w = Load("""
+            { "generated": "tools/some_tool.py", "objects": [
+                { "name": "First" },
+                { "template": "Rig", "set": [ { "path": "Switch", "type": "Fixture", "count": 7, "partner": { "ref": "own" } }, { "path": "Lamp/Bulb", "active": false } ] },
+                { "name": "Own", "id": "own", "components": [ { "type": "Fixture", "target": { "ref": "switch" } } ] }
+            ] }
+            """);
+        Assert.Equal(["First", "Lamp", "Switch", "Own"], w.Roots.Select(r => r.Name));
+        var lamp = w.FindByPath("Lamp")!;
+        var own = w.FindByPath("Own")!;
+        var inner = w.FindByPath("Switch")!.Get<Fixture>()!;
+        Assert.Same(lamp.Child("Bulb"), inner.target);
+        Assert.Equal(7, inner.count);
+        Assert.Same(own.Get<Fixture>(), inner.partner);
+        Assert.False(lamp.Child("Bulb")!.ActiveSelf);
+        Assert.Same(w.FindByPath("Switch"), own.Get<Fixture>()!.target);
+    }
+
+    [Fact]
+    public void A_rig_placed_among_children_stands_under_their_parent()
+    {
+        var w = Load("""{ "objects": [ { "name": "Room", "children": [ { "name": "Before" }, { "template": "Rig" } ] } ] }""");
+        var room = w.FindByPath("Room")!;
+        Assert.Equal(["Before", "Lamp", "Switch"], room.Children.Select(c => c.Name));
+        Assert.Same(room.Child("Lamp/Bulb"), room.Child("Switch")!.Get<Fixture>()!.target);
+        Assert.True(room.Child("Lamp/Bulb")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("""{ "objects": [ { "template": "Rig", "name": "R" } ] }""", "scenes/Test.json: Rig: name: a rig's placement has only \"template\" and \"set\"")]
+    [InlineData("""{ "objects": [ { "template": "Rig" }, { "name": "X", "id": "lamp" } ] }""", "scenes/Test.json: X: id: 'lamp' is used by another object of this file")]
+    [InlineData("""{ "objects": [ { "name": "X", "id": "lamp" }, { "template": "Rig" } ] }""", "scenes/Test.json: Rig: id: 'lamp' of the rig is used by another object of this file")]
+    [InlineData("""{ "objects": [ { "template": "Rig", "set": [ { "path": "Nope", "active": false } ] } ] }""", "scenes/Test.json: set: the template has no object at 'Nope'")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Fixture", "prototype": { "template": "Rig" } } ] } ] }""", "scenes/Test.json: A: Fixture.prototype: must be a template of one object, not a rig")]
+    [InlineData("""{ "generated": 3, "objects": [] }""", "scenes/Test.json: generated: must name the tool that writes this file")]
+    public void A_rig_or_a_generated_mark_used_wrongly_is_refused(string json, string expected)
+    {
+        var w = NewWorld();
+        _dir.Write("scenes/Test.json", json);
+        Assert.False(w.Scenes.LoadFirst("Test"));
+        Assert.Contains(w.Log.Lines, l => l.Text.StartsWith(expected, StringComparison.Ordinal));
     }
 
     [Fact]

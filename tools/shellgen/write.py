@@ -1,8 +1,10 @@
-"""Writes scene and template files: two-space indents, small values kept on one line."""
+"""Writes scene and template files: two-space indents, small values kept on one line. Every file
+says in its "generated" field that tools/make_shell_scenes.py writes it, so nobody edits it by hand."""
 import json
 import os
 
 WIDTH = 120
+GENERATOR = "tools/make_shell_scenes.py"
 
 
 def _short(value):
@@ -44,8 +46,8 @@ def write(root, relative, data):
 
 
 def scene(root, name, about, objects):
-    return write(root, f"scenes/{name}.json", {"name": name, "about": about, "objects": objects})
+    return write(root, f"scenes/{name}.json", {"name": name, "generated": GENERATOR, "about": about, "objects": objects})
 
 
 def template(root, name, about, object_):
-    return write(root, f"templates/{name}.json", {"about": about, "object": object_})
+    return write(root, f"templates/{name}.json", {"generated": GENERATOR, "about": about, "object": object_})

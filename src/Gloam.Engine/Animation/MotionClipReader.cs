@@ -28,7 +28,8 @@ public static class MotionClipReader
     {
         var j = new JsonChecks(file, "clip");
         j.Object(root, "");
-        j.OnlyKeys(root, "", "name", "length", "wrap", "tracks", "events", "about");
+        j.OnlyKeys(root, "", "name", "length", "wrap", "tracks", "events", "about", "generated");
+        if (j.Optional(root, "generated") is { } g) j.Text(g, "generated");
         var name = j.Optional(root, "name") is { } n ? j.Name(n, "name") : NameFromFile(file);
         var wrap = j.Optional(root, "wrap") is { } w ? j.Choice<ClipWrap>(w, "wrap") : ClipWrap.Default;
 

@@ -13,7 +13,7 @@ public sealed class ContentLibrary
     readonly Log _log;
     readonly Dictionary<string, Asset> _assets = new(StringComparer.Ordinal);
     readonly Dictionary<Type, Func<string, string, Asset>> _loaders = new();
-    readonly Dictionary<string, Entity> _templates = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Scenes.TemplatePrototype> _templates = new(StringComparer.Ordinal);
     int _generation;
 
     public ContentLibrary(string? root, Log log)
@@ -110,7 +110,7 @@ public sealed class ContentLibrary
     /// <summary>Assets now loaded (for tests and the memory bench).</summary>
     public int LoadedCount => _assets.Count;
 
-    internal Dictionary<string, Entity> TemplateCache => _templates;
+    internal Dictionary<string, Scenes.TemplatePrototype> TemplateCache => _templates;
 
     /// <summary>A scene load begins: what it loads or touches is marked as in use.</summary>
     internal void BeginSceneGeneration()

@@ -101,10 +101,21 @@ internal sealed partial class SceneReader
 
     Entity? PlaceTemplate(string template, string path)
     {
-        Entity prototype;
+        var prototype = Prototype(template, path);
+        if (prototype is null) return null;
+        if (prototype.IsRig)
+        {
+            Error(path, "template", $"'{template}' is a rig of several objects: place it in a list of objects or children, without a name or placement of its own");
+            return null;
+        }
+        return EntityCopier.Copy(prototype.Root, _world.Registry);
+    }
+
+    TemplatePrototype? Prototype(string template, string path)
+    {
         try
         {
-            prototype = ReadTemplate(_world, template, _depth + 1);
+            return ReadPrototype(_world, template, _depth + 1);
         }
         catch (SceneLoadException ex)
         {
@@ -113,7 +124,55 @@ internal sealed partial class SceneReader
             Error(path, "template", $"template '{template}' cannot be placed (see above)");
             return null;
         }
-        return EntityCopier.Copy(prototype, _world.Registry);
+    }
+
+    /// <summary>The rig an object entry places, or null when it places a single object (or nothing).</summary>
+    (string Name, TemplatePrototype Prototype)? RigOf(JsonElement node)
+    {
+        if (!node.TryGetProperty("template", out var t) || t.ValueKind != JsonValueKind.String) return null;
+        var name = t.GetString()!;
+        // Only rig files are read here; a broken template is reported where it is placed.
+        var cache = _world.Content.TemplateCache;
+        if (!cache.TryGetValue(name, out var prototype))
+        {
+            var full = _world.Content.TemplateFile(name);
+            if (full is null || !File.Exists(full)) return null;
+            try
+            {
+                prototype = ReadPrototype(_world, name, _depth + 1);
+            }
+            catch (SceneLoadException)
+            {
+                return null;
+            }
+        }
+        return prototype.IsRig ? (name, prototype) : null;
+    }
+
+    /// <summary>
+    /// Puts a rig's objects side by side into the placing list. Its ids become ids of this file, and
+    /// its "set" entries name their objects by path from the rig ("Player", "Wexu/Notebook").
+    /// </summary>
+    List<Entity> PlaceRig(JsonElement node, string template, TemplatePrototype prototype, string parentPath)
+    {
+        var path = Join(parentPath, template);
+        foreach (var p in node.EnumerateObject())
+            if (p.Name is not ("template" or "set")) Error(path, p.Name, "a rig's placement has only \"template\" and \"set\"");
+        var holder = EntityCopier.Copy(prototype.Root, _world.Registry);
+        if (node.TryGetProperty("set", out var set))
+        {
+            if (set.ValueKind != JsonValueKind.Array) Error(path, "set", "must be a list of {\"path\", \"type\", fields}");
+            else foreach (var entry in set.EnumerateArray()) ApplyOverride(holder, entry, parentPath);
+        }
+        foreach (var (id, below) in prototype.Exported!)
+        {
+            var target = holder.Child(below);
+            if (target is not null && !_ids.TryAdd(id, target))
+                Error(path, "id", $"'{id}' of the rig is used by another object of this file");
+        }
+        var parts = new List<Entity>(holder.Children);
+        foreach (var part in parts) part.DetachFromParent();
+        return parts;
     }
 
     void ReadComponent(Entity e, JsonElement node, string path)
@@ -187,7 +246,7 @@ internal sealed partial class SceneReader
         }
         var sub = entry.TryGetProperty("path", out var pe) && pe.ValueKind == JsonValueKind.String ? pe.GetString()! : "";
         var target = sub.Length == 0 ? placed : placed.Child(sub);
-        var path = sub.Length == 0 ? placedPath : placedPath + "/" + sub;
+        var path = sub.Length == 0 ? placedPath : Join(placedPath, sub);
         if (target is null)
         {
             Error(placedPath, "set", $"the template has no object at '{sub}'");

@@ -127,7 +127,9 @@ internal sealed partial class SceneReader
             if (type != typeof(Entity)) return Bad(path, field, "a reference to an object, not a template");
             try
             {
-                return ReadTemplate(_world, t.GetString()!, _depth + 1);
+                var prototype = ReadPrototype(_world, t.GetString()!, _depth + 1);
+                if (prototype.IsRig) return Bad(path, field, "a template of one object, not a rig");
+                return prototype.Root;
             }
             catch (SceneLoadException ex)
             {

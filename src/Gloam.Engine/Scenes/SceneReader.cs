@@ -54,10 +54,10 @@ internal sealed partial class SceneReader
         return new SceneData(sceneName, fullPath, roots);
     }
 
-    /// <summary>A template as a detached prototype, read once per scene load.</summary>
-    public static Entity ReadTemplate(World world, string name) => ReadTemplate(world, name, 0);
+    /// <summary>A template as a detached prototype, read once per scene load (a rig: its holder).</summary>
+    public static Entity ReadTemplate(World world, string name) => ReadPrototype(world, name, 0).Root;
 
-    static Entity ReadTemplate(World world, string name, int depth)
+    static TemplatePrototype ReadPrototype(World world, string name, int depth)
     {
         var cache = world.Content.TemplateCache;
         if (cache.TryGetValue(name, out var cached)) return cached;
@@ -68,10 +68,10 @@ internal sealed partial class SceneReader
         if (full is null || !File.Exists(full))
             throw new SceneLoadException([new SceneError(display, "", "", $"there is no template named '{name}'")]);
         var reader = new SceneReader(world, display, depth);
-        var root = reader.ReadTemplateRoot(ReadFile(full, display));
-        reader.Finish(root is null ? [] : [root]);
-        cache[name] = root!;
-        return root!;
+        var prototype = reader.ReadTemplateRoot(ReadFile(full, display), name);
+        reader.Finish(prototype.IsRig ? [.. prototype.Root.Children] : [prototype.Root]);
+        cache[name] = prototype;
+        return prototype;
     }
 
     static string ReadFile(string full, string display)
@@ -126,8 +126,11 @@ internal sealed partial class SceneReader
                 case "name":
                 case "about":
                     break;
+                case "generated":
+                    CheckGenerated(p.Value);
+                    break;
                 default:
-                    Error("", p.Name, "unknown key (a scene has \"objects\", and may have \"name\" and \"about\")");
+                    Error("", p.Name, "unknown key (a scene has \"objects\", and may have \"name\", \"about\" and \"generated\")");
                     break;
             }
         }
@@ -135,19 +138,49 @@ internal sealed partial class SceneReader
         return roots;
     }
 
-    Entity? ReadTemplateRoot(string json)
+    TemplatePrototype ReadTemplateRoot(string json, string name)
     {
         using var doc = Parse(json);
         var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("object", out var obj) || obj.ValueKind != JsonValueKind.Object)
+        var hasOne = root.ValueKind == JsonValueKind.Object && root.TryGetProperty("object", out var one) && one.ValueKind == JsonValueKind.Object;
+        var hasMany = root.ValueKind == JsonValueKind.Object && root.TryGetProperty("objects", out var many) && many.ValueKind == JsonValueKind.Array;
+        if (hasOne == hasMany)
         {
-            Error("", "object", "a template file is a JSON object with one \"object\"");
+            Error("", "object", "a template file is a JSON object with one \"object\" or a list of \"objects\" (a rig)");
             Throw();
-            return null;
         }
         foreach (var p in root.EnumerateObject())
-            if (p.Name is not ("object" or "about" or "name")) Error("", p.Name, "unknown key (a template has \"object\", and may have \"about\")");
-        return ReadObject(obj, "");
+        {
+            if (p.Name == "generated") CheckGenerated(p.Value);
+            else if (p.Name is not ("object" or "objects" or "about" or "name"))
+                Error("", p.Name, "unknown key (a template has \"object\" or \"objects\", and may have \"about\" and \"generated\")");
+        }
+        if (hasOne)
+        {
+            var single = ReadObject(root.GetProperty("object"), "");
+            Throw();
+            return new TemplatePrototype(single!, null);
+        }
+        // A rig: its objects stand side by side under a holder that never reaches a scene.
+        var holder = new Entity(name);
+        foreach (var e in ReadObjectList(root.GetProperty("objects"), "")) holder.AttachChildRaw(e);
+        var exported = new List<KeyValuePair<string, string>>();
+        foreach (var (id, e) in _ids) exported.Add(new(id, PathBelow(e, holder)));
+        return new TemplatePrototype(holder, exported);
+    }
+
+    static string PathBelow(Entity e, Entity holder)
+    {
+        var path = e.Name;
+        for (var p = e.Parent; p is not null && p != holder; p = p.Parent) path = p.Name + "/" + path;
+        return path;
+    }
+
+    /// <summary>"generated" names the tool that writes the file, so nobody edits it by hand.</summary>
+    void CheckGenerated(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String || value.GetString()!.Length == 0)
+            Error("", "generated", "must name the tool that writes this file");
     }
 
     List<Entity> ReadObjectList(JsonElement list, string parentPath)
@@ -159,6 +192,10 @@ internal sealed partial class SceneReader
             if (item.ValueKind != JsonValueKind.Object)
             {
                 Error(parentPath, $"[{i}]", "an object entry must be a JSON object");
+            }
+            else if (RigOf(item) is { } rig)
+            {
+                result.AddRange(PlaceRig(item, rig.Name, rig.Prototype, parentPath));
             }
             else
             {
