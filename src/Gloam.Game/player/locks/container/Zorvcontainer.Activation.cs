@@ -22,7 +22,12 @@ public sealed partial class Zorvcontainer
             return;
         }
         activatorDetected = false;
-        if (Entity.IsNullOrGone(activator) || !activator!.ActiveInScene) return;
+        if (Entity.IsNullOrGone(activator) || !activator!.ActiveInScene)
+        {
+            // No player to hand the puzzle to: whatever step 1 took comes back.
+            ViewOn();
+            return;
+        }
         if (!CheckRequiredTool() && requiredTool.Length > 0)
         {
             World.Log.Info(requiredTool);
