@@ -28,7 +28,7 @@ public sealed class HudButton : HudControl
 
     protected override void PointerDown()
     {
-        if (ControlWidget is not { } w || _held) return;
+        if (ControlWidget is not { } w || _held || !IsTouchable) return;
         _held = true;
         _restColor = w.color;
         w.color = _restColor * pressedTint;
@@ -40,6 +40,8 @@ public sealed class HudButton : HudControl
 
     protected override void Tapped()
     {
+        // A button whose HUD is hidden (a puzzle owns the screen) is not there to be pressed.
+        if (!IsTouchable) return;
         TapCount++;
         var count = onTap.Count;
         for (var i = 0; i < count && i < onTap.Count; i++)

@@ -56,6 +56,8 @@ public sealed partial class Zorvcontainer
             if (Entity.IsNullOrGone(other.LockParent)) other.LockParent = thisTransform;
             if (Entity.IsNullOrGone(other.Activator)) other.Activator = activator;
         }
+        // While the puzzle is up the HUD, the notebook and the inventory are out of its way.
+        copy.Add<PuzzleScreen>().HideHud();
         // A template kept switched off in the scene starts once it is connected.
         if (!copy.ActiveSelf) copy.SetActive(true);
     }
