@@ -32,6 +32,11 @@ public sealed partial class Zorvcontainer : Component, ILockContainer
     public GuiSkin? guiSkin;
     public string lockedCaption = "Locked Door";
     public string unlockedCaption = "Open Door";
+    /// <summary>The captions and the text under them in a Russian game ("NewLeng" 1); the English ones otherwise.</summary>
+    public string lockedCaptionRU = "Дверь заперта";
+    public string unlockedCaptionRU = "Дверь открыта";
+    /// <summary>Shown under the caption in place of <see cref="activateButton"/> in a Russian game; empty shows the button's own name.</summary>
+    public string activateButtonRU = "";
     /// <summary>Caption box size in pixels.</summary>
     public float captionWidth = 300;
     public float captionHeight = 100;

@@ -30,7 +30,7 @@ public abstract partial class SafeDial
     protected override void InterfacePass(Ui ui)
     {
         var skin = GuiSkin.Or(GUISkin);
-        if (ui.Button(abortRect, abortText, skin.Box)) GiveUp();
+        if (ui.Button(abortRect, Language.IsRussian(World) ? abortTextRU : abortText, skin.Box)) GiveUp();
         ui.Label(new Rect(0, ui.ScreenHeight - 100, ui.ScreenWidth, 100), Hint, skin.Label);
     }
 

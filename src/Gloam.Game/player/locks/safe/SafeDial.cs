@@ -59,6 +59,8 @@ public abstract partial class SafeDial : ContainerPuzzle
     public SoundClip? soundReset;
     public Rect abortRect = new(0, 0, 100, 50);
     public string abortText = "Abort";
+    /// <summary>The give-up button's label in a Russian game ("NewLeng" 1).</summary>
+    public string abortTextRU = "Отмена";
     public bool touchStethoscope;
     public int touchStethoscopeIndex = -1;
     public bool touchDial;
