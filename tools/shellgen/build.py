@@ -224,9 +224,13 @@ def label_pair(name, ru, en, size, align="UpperLeft", color=FONT_INK, bold=False
                          widget("ENG", [label(en, size, align, color, bold, area)])])
 
 
-def hud_button(name, area, ru, en, taps, color=(0.22, 0.19, 0.17, 0.92), size=24, extra=None, texture=None, id=None, text_color=(0.95, 0.92, 0.86, 1)):
-    """A notebook button: touched through its collider (kept over the widget by the kit)."""
-    comps = [image(area, list(color), texture), {"type": "BoxCollider"},
-             {"type": "HudButton", "onTap": [{"target": t, "method": m} for t, m in taps]}] + (extra or [])
+def hud_button(name, area, ru, en, taps, color=(0.22, 0.19, 0.17, 0.92), size=24, extra=None, texture=None, id=None, text_color=(0.95, 0.92, 0.86, 1),
+               escape=0):
+    """A notebook button: touched through its collider (kept over the widget by the kit); a way back
+    has an escape rank, so the desktop's Escape presses the shown one of highest rank."""
+    button = {"type": "HudButton", "onTap": [{"target": t, "method": m} for t, m in taps]}
+    if escape:
+        button["escapeRank"] = escape
+    comps = [image(area, list(color), texture), {"type": "BoxCollider"}, button] + (extra or [])
     children = [label_pair("Label", ru, en, size, "MiddleCenter", text_color)] if ru is not None else None
     return widget(name, comps, children, id=id)

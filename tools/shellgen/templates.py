@@ -60,8 +60,12 @@ def text_block(name, ru, en, x, y, w, h, size=22):
     return widget(name, [image(rect(x, y, w, h), [0, 0, 0, 0], raycast=False)], [label_pair("Text", ru, en, size, "UpperLeft", INK)])
 
 
+# Escape ranks: a page's way back (and the menu's close) over the HUD's pause button, a dialog's no over both.
+BACK, DIALOG = 1, 2
+
+
 def back_button(taps, name="Back"):
-    return hud_button(name, rect(40, 560, 220, 56), "Назад", "Back", taps, size=22)
+    return hud_button(name, rect(40, 560, 220, 56), "Назад", "Back", taps, size=22, escape=BACK)
 
 
 def tab_buttons(page_ref, tabs):
@@ -77,7 +81,8 @@ def menu_page():
         ("ToMenu", "Главное меню", "Main menu", (ref("book"), "SetMainMenu")),
         ("Close", "Закрыть", "Close", (ref("nb/Closer"), "Switch")),
     ]
-    buttons = [hud_button(n, rect(70, 120 + i * 86, 400, 64), ru, en, [tap], size=26) for i, (n, ru, en, tap) in enumerate(entries)]
+    buttons = [hud_button(n, rect(70, 120 + i * 86, 400, 64), ru, en, [tap], size=26, escape=BACK if n == "Close" else 0)
+               for i, (n, ru, en, tap) in enumerate(entries)]
     hint = text_block("Hint", "Пока блокнот открыт, вы стоите на месте.\n\nЗаписки, найденные на уровне, появляются во вкладке «Записки» раздела «Расследование».",
                       "While the notebook is open you stand still.\n\nNotes you find in a level appear under 'Notes' in the investigation.",
                       560, 130, 440, 260, 21)
@@ -152,7 +157,8 @@ def investigation_page():
                   24, "UpperLeft", INK),
                   # What the second level's disk held, written in by its computer.
                   task_entry("DiskCase", "diskCase", 250, 250, 620, 290, 18)], id="ras1")
-    thumbs = [hud_button(f"Drawing{k}", rect(300 + ((k - 1) % 3) * 236, 120 + ((k - 1) // 3) * 220, 200, 200), None, None,
+    # Three columns of 200 in the 720 x 460 page, from its own top left.
+    thumbs = [hud_button(f"Drawing{k}", rect(24 + ((k - 1) % 3) * 236, 10 + ((k - 1) // 3) * 220, 200, 200), None, None,
                          [(ref("rasledovanie"), f"RIS{k}")], (1, 1, 1, 1), texture=f"textures/notes/drawing{k}.png") for k in range(1, 7)]
     drawings = widget("ZamOK2", [image(rect(300, 110, 720, 460), [0, 0, 0, 0], raycast=False)], thumbs, id="ras2")
     notes = widget("ZamOK3", [image(rect(300, 110, 720, 460), [0, 0, 0, 0], raycast=False)],
@@ -172,7 +178,7 @@ def viewer():
     drawings = [obj(f"Risunok{k}", layer=HUD, active=False, components=[{
         "type": "NoteDrawing", "image": f"textures/notes/drawing{k}.png", "area": screen_area(300, 90, 700, 500)}]) for k in range(1, 7)]
     close = {"type": "CloseRis", "Rasledovanie": ref("rasledovanie"), "RisunokMenu": ref("viewer"), "touchSound": CLICK, "Sound": ref("nb/Audio")}
-    back = hud_button("Back", rect(40, 560, 220, 56), "Назад", "Back", [(ref("viewer/Back"), "TouchP")], size=22, extra=[close])
+    back = hud_button("Back", rect(40, 560, 220, 56), "Назад", "Back", [(ref("viewer/Back"), "TouchP")], size=22, extra=[close], escape=BACK)
     return obj("RisunokMenu", id="viewer", layer=HUD, active=False, children=[title("Рисунок", "Drawing"), *drawings, back])
 
 
@@ -230,7 +236,7 @@ def confirm():
                    [0.95, 0.92, 0.86, 1], area=rect(20, 40, 440, 140)),
         hud_button("Yes", rect(40, 230, 180, 64), "Да", "Yes", [(ref("nb/Leave"), "Switch")], (0.45, 0.14, 0.1, 0.95)),
         hud_button("No", rect(260, 230, 180, 64), "Нет", "No", [(ref("confirm/No"), "Switch")],
-                   extra=[{"type": "ShellSwitch", "hide": [ref("confirm")]}]),
+                   extra=[{"type": "ShellSwitch", "hide": [ref("confirm")]}], escape=DIALOG),
     ])
 
 

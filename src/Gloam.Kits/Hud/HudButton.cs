@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Interface.Widgets;
@@ -8,12 +9,19 @@ namespace Gloam.Kits.Hud;
 /// <summary>
 /// A HUD button (pause, camcorder): a tap on its collider calls every (object, public method) of
 /// <see cref="onTap"/> in order, then the actions code added. While held its widget is tinted by
-/// <see cref="pressedTint"/>.
+/// <see cref="pressedTint"/>. A button with an <see cref="escapeRank"/> is also pressed by the
+/// desktop's Escape key when it is the highest-ranked one the player can see and touch.
 /// </summary>
 public sealed class HudButton : HudControl
 {
+    public const string EscapeKey = "Escape";
+    static readonly ConditionalWeakTable<World, List<HudButton>> EscapeButtons = new();
+
     public List<ClickBinding> onTap = new();
     public Color pressedTint = new(0.7f, 0.7f, 0.7f);
+
+    /// <summary>0: Escape never presses it; otherwise Escape presses the visible button of highest rank (the pause button, a page's way back, a dialog's no).</summary>
+    public int escapeRank;
 
     readonly List<Action> _actions = new();
     Color _restColor;
@@ -28,7 +36,7 @@ public sealed class HudButton : HudControl
 
     protected override void PointerDown()
     {
-        if (ControlWidget is not { } w || _held) return;
+        if (ControlWidget is not { } w || _held || !IsTouchable) return;
         _held = true;
         _restColor = w.color;
         w.color = _restColor * pressedTint;
@@ -36,10 +44,42 @@ public sealed class HudButton : HudControl
 
     protected override void PointerUp() => Release();
 
-    protected override void OnDisabled() => Release();
+    protected override void OnEnabled()
+    {
+        if (escapeRank > 0) EscapeButtons.GetValue(World, static _ => new List<HudButton>()).Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (EscapeButtons.TryGetValue(World, out var list)) list.Remove(this);
+        Release();
+    }
+
+    /// <summary>
+    /// What Escape does on the HUD: presses the button of highest <see cref="escapeRank"/> that can be
+    /// touched and is not covered at its centre by another element. False when none is there.
+    /// </summary>
+    public static bool PressForEscape(World world)
+    {
+        if (!EscapeButtons.TryGetValue(world, out var list)) return false;
+        var widgets = world.Service<WidgetSystem>();
+        HudButton? best = null;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b.IsGone || !b.IsTouchable || b.ControlWidget is not { } w || (best is not null && b.escapeRank <= best.escapeRank)) continue;
+            var top = widgets?.HitTest(w.ScreenRect.Center);
+            if (top is null || !top.Entity.IsInside(b.Entity)) continue;
+            best = b;
+        }
+        best?.Tapped();
+        return best is not null;
+    }
 
     protected override void Tapped()
     {
+        // A button whose HUD is hidden (a puzzle owns the screen) is not there to be pressed.
+        if (!IsTouchable) return;
         TapCount++;
         var count = onTap.Count;
         for (var i = 0; i < count && i < onTap.Count; i++)

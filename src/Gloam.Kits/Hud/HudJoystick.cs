@@ -58,6 +58,7 @@ public sealed class HudJoystick : HudControl
 
     protected override void PointerDown()
     {
+        if (!IsTouchable) return;
         _held = true;
         Follow(World.Input.PointerPosition);
     }

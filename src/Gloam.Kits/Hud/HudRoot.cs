@@ -27,6 +27,12 @@ public sealed class HudRoot : Component
 
     public Entity? Joystick => Tagged(JoystickTag);
 
+    /// <summary>Escape on the desktop presses what the player would tap: the pause button, or the open notebook's way back.</summary>
+    protected override void FrameStep()
+    {
+        if (World.Input.GetKeyDown(HudButton.EscapeKey)) HudButton.PressForEscape(World);
+    }
+
     Entity? Tagged(string tag)
     {
         foreach (var e in Entity.SelfAndDescendants())

@@ -83,7 +83,7 @@ public sealed class FirstPersonLook : Component, ITouchLook
         if (!dragLook || input.TouchCount == 0) return Vector2.Zero;
         var touch = input.GetTouch(0);
         // A drag that starts on a HUD control (the joystick, a button) belongs to that control.
-        if (touch.Phase == TouchPhase.Began) _dragFromInterface = World.Service<WidgetSystem>()?.IsPointerOverElement() ?? false;
+        if (touch.Phase == TouchPhase.Began) _dragFromInterface = WidgetSystem.IsPointerOverElement(World);
         return touch.Phase == TouchPhase.Moved && !_dragFromInterface ? touch.Delta : Vector2.Zero;
     }
 }

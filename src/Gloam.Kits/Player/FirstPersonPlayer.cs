@@ -25,6 +25,8 @@ public sealed class FirstPersonPlayer : Component
     /// <summary>The desktop's run key; empty for none.</summary>
     public string runKey = "LeftShift";
 
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, List<FirstPersonPlayer>> Woken = new();
+
     bool _frozen;
     CharacterMotor? _motor;
     FirstPersonLook? _look;
@@ -32,6 +34,25 @@ public sealed class FirstPersonPlayer : Component
     bool _partsFound;
 
     public bool IsFrozen => _frozen;
+
+    /// <summary>
+    /// The first player that has woken in that world and is still there, shown or hidden: a puzzle
+    /// hides the player, and whatever freezes or unfreezes it meanwhile must still reach it.
+    /// </summary>
+    public static FirstPersonPlayer? Of(World world)
+    {
+        if (!Woken.TryGetValue(world, out var list)) return null;
+        for (var i = 0; i < list.Count; i++)
+            if (!list[i].IsGone) return list[i];
+        return null;
+    }
+
+    protected override void Wake() => Woken.GetValue(World, static _ => new List<FirstPersonPlayer>()).Add(this);
+
+    protected override void OnRemoved()
+    {
+        if (Woken.TryGetValue(World, out var list)) list.Remove(this);
+    }
 
     public CharacterMotor? Motor => Parts()._motor;
 

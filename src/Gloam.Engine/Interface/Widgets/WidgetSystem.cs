@@ -71,6 +71,9 @@ public sealed class WidgetSystem : IFrameService
     /// <summary>True when the pointer is over a widget that takes the pointer, on a shown canvas.</summary>
     public bool IsPointerOverElement() => _world is { } w && HitTest(w.Input.PointerPosition) is not null;
 
+    /// <summary>True when that world's pointer is over an interface element; a world without widgets has none.</summary>
+    public static bool IsPointerOverElement(World world) => world.Service<WidgetSystem>()?.IsPointerOverElement() ?? false;
+
     /// <summary>The topmost widget that takes the pointer at a screen pixel, or null.</summary>
     public Widget? HitTest(Vector2 pixel) => HitTest(pixel, out _);
 

@@ -1,6 +1,7 @@
 using Gloam.Engine.Animation;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
+using Gloam.Engine.Interface;
 using Gloam.Engine.Maths;
 using Gloam.Engine.Rendering;
 
@@ -135,6 +136,27 @@ public sealed partial class ZorvbombLockTest : ContainerPuzzle
     static void Tint(Entity e, Color color)
     {
         if (e.Get<Renderer>()?.material is { } m) m.color = color;
+    }
+
+    protected override void FrameStep()
+    {
+        var dt = World.Time.Delta;
+        if (!success && !failure)
+        {
+            CountDown(dt);
+            Beeper(dt);
+            if (timeLeft <= 0) StartSequence(Fail());
+            Orbit(dt);
+            if (!isCuttingWire) Aim(dt);
+        }
+        Cutting(dt);
+    }
+
+    /// <summary>The hint along the bottom of the screen.</summary>
+    protected override void InterfacePass(Ui ui)
+    {
+        var skin = GuiSkin.Or(GUISkin);
+        ui.Label(new Rect(0, ui.ScreenHeight - 60, ui.ScreenWidth, 60), Help, skin.Label);
     }
 
     /// <summary>Shuffles the colours: each place from the last down swaps with one before it.</summary>

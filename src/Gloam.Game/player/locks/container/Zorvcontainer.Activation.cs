@@ -22,7 +22,12 @@ public sealed partial class Zorvcontainer
             return;
         }
         activatorDetected = false;
-        if (Entity.IsNullOrGone(activator) || !activator!.ActiveInScene) return;
+        if (Entity.IsNullOrGone(activator) || !activator!.ActiveInScene)
+        {
+            // No player to hand the puzzle to: whatever step 1 took comes back.
+            ViewOn();
+            return;
+        }
         if (!CheckRequiredTool() && requiredTool.Length > 0)
         {
             World.Log.Info(requiredTool);
@@ -51,6 +56,8 @@ public sealed partial class Zorvcontainer
             if (Entity.IsNullOrGone(other.LockParent)) other.LockParent = thisTransform;
             if (Entity.IsNullOrGone(other.Activator)) other.Activator = activator;
         }
+        // While the puzzle is up the HUD, the notebook and the inventory are out of its way.
+        copy.Add<PuzzleScreen>().HideHud();
         // A template kept switched off in the scene starts once it is connected.
         if (!copy.ActiveSelf) copy.SetActive(true);
     }

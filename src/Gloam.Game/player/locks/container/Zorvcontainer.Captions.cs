@@ -16,15 +16,17 @@ public sealed partial class Zorvcontainer
         var caption = new Rect(ui.ScreenWidth / 2 - captionWidth / 2, ui.ScreenHeight / 2 - captionHeight / 2, captionWidth, captionHeight);
         var below = new Rect(caption.X, ui.ScreenHeight / 2 + captionHeight / 2, captionWidth, captionHeight);
         var showButton = !string.IsNullOrEmpty(activateButton) && !Engine.Core.Entity.IsNullOrGone(lockobj);
+        var russian = Language.IsRussian(World);
+        var button = russian && activateButtonRU.Length > 0 ? activateButtonRU : activateButton;
         if (!locked)
         {
-            ui.Box(caption, unlockedCaption, skin.Box);
-            if (showButton) ui.Box(below, activateButton, skin.Box);
+            ui.Box(caption, russian ? unlockedCaptionRU : unlockedCaption, skin.Box);
+            if (showButton) ui.Box(below, button, skin.Box);
             return;
         }
-        ui.Box(caption, lockedCaption, skin.Box);
+        ui.Box(caption, russian ? lockedCaptionRU : lockedCaption, skin.Box);
         if (!showButton) return;
-        ui.Box(below, requiredTool.Length > 0 && !CheckRequiredTool() ? ToolLine() : activateButton, skin.Box);
+        ui.Box(below, requiredTool.Length > 0 && !CheckRequiredTool() ? ToolLine() : button, skin.Box);
     }
 
     string ToolLine()

@@ -1,6 +1,7 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Interface.Widgets;
 using Gloam.Engine.Physics;
 using Gloam.Engine.Rendering;
 using Gloam.Kits.Locks;
@@ -31,6 +32,11 @@ public sealed partial class Zorvcontainer : Component, ILockContainer
     public GuiSkin? guiSkin;
     public string lockedCaption = "Locked Door";
     public string unlockedCaption = "Open Door";
+    /// <summary>The captions and the text under them in a Russian game ("NewLeng" 1); the English ones otherwise.</summary>
+    public string lockedCaptionRU = "Дверь заперта";
+    public string unlockedCaptionRU = "Дверь открыта";
+    /// <summary>Shown under the caption in place of <see cref="activateButton"/> in a Russian game; empty shows the button's own name.</summary>
+    public string activateButtonRU = "";
     /// <summary>Caption box size in pixels.</summary>
     public float captionWidth = 300;
     public float captionHeight = 100;
@@ -53,6 +59,9 @@ public sealed partial class Zorvcontainer : Component, ILockContainer
     public string controlsType = "";
     /// <summary>Game time in seconds at which the current touch began.</summary>
     public float timeSinceTap;
+
+    // A tap that begins or ends on a HUD control, the notebook, a panel or the inventory belongs to it, never to the world.
+    bool _tapOnInterface;
 
     bool ILockContainer.Locked { get => locked; set => locked = value; }
 
@@ -97,8 +106,14 @@ public sealed partial class Zorvcontainer : Component, ILockContainer
         {
             if (input.TouchCount == 0) return;
             var touch = input.GetTouch(0);
-            if (touch.Phase == Engine.Input.TouchPhase.Began) timeSinceTap = (float)World.Time.SinceStart;
-            else if (touch.Phase == Engine.Input.TouchPhase.Ended && World.Time.SinceStart - timeSinceTap < TapTime) Activate();
+            if (touch.Phase == Engine.Input.TouchPhase.Began)
+            {
+                timeSinceTap = (float)World.Time.SinceStart;
+                _tapOnInterface = WidgetSystem.IsPointerOverElement(World);
+            }
+            else if (touch.Phase == Engine.Input.TouchPhase.Ended && World.Time.SinceStart - timeSinceTap < TapTime && !_tapOnInterface
+                     && !WidgetSystem.IsPointerOverElement(World))
+                Activate();
             return;
         }
         if (string.IsNullOrEmpty(activateButton) || input.GetButtonDown(activateButton)) Activate();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Input;
 using Gloam.Engine.Maths;
 using Gloam.Engine.Physics;
 using Gloam.Engine.Rendering;
@@ -22,6 +23,7 @@ public abstract partial class SafeDial : ContainerPuzzle
     public const float RayLength = 50f;
     /// <summary>How fast the focus follows the stethoscope's stillness, per second.</summary>
     public const float FocusRate = 5f;
+    public const string EscapeKey = "Escape";
 
     public Camera? PlayerCamera;
     /// <summary>The camera the safe is seen through and the pointer ray starts from; the player's camera when none.</summary>
@@ -58,6 +60,8 @@ public abstract partial class SafeDial : ContainerPuzzle
     public SoundClip? soundReset;
     public Rect abortRect = new(0, 0, 100, 50);
     public string abortText = "Abort";
+    /// <summary>The give-up button's label in a Russian game ("NewLeng" 1).</summary>
+    public string abortTextRU = "Отмена";
     public bool touchStethoscope;
     public int touchStethoscopeIndex = -1;
     public bool touchDial;
@@ -100,86 +104,68 @@ public abstract partial class SafeDial : ContainerPuzzle
     /// <summary>The camera the pointer ray starts from: <see cref="cameraObject"/>, else the player's.</summary>
     protected Camera? ViewCamera => !Component.IsNullOrGone(cameraObject) ? cameraObject : PlayerCamera;
 
-    /// <summary>Counts wrong-way turning; past the allowance the combination starts over.</summary>
-    protected void CountWrongWay()
+    protected override void FrameStep()
     {
-        dialResetCount += dialSpeed * World.Time.Delta;
-        if (dialResetCount < dialReset * DialNumbers.DegreesPerNumber) return;
-        if (sequenceIndex > 0)
+        var input = World.Input;
+        // Escape on the desktop does what the give-up button does.
+        if (input.GetKeyDown(EscapeKey))
         {
-            for (var i = 0; i < sequenceIndex; i++) direction = -direction;
-            sequenceIndex = 0;
-        }
-        dialResetCount = 0;
-        OneShot.Play(this, soundReset);
-    }
-
-    public void DialLeft(float multiplier)
-    {
-        dialTarget -= dialSpeed * World.Time.Delta * multiplier;
-        if (dialTarget < 0) dialTarget += 360;
-        if (direction == -1)
-        {
-            CountWrongWay();
+            GiveUp();
             return;
         }
-        CheckClick();
-    }
-
-    public void DialRight(float multiplier)
-    {
-        dialTarget += dialSpeed * World.Time.Delta * multiplier;
-        if (dialTarget > 360) dialTarget -= 360;
-        if (direction == 1)
+        if (Controls.IsTouch(controlsType)) CheckTouch();
+        if (lockState != 1) return;
+        var touches = input.TouchCount;
+        // The axis eases each time it is read, so it is read once a frame.
+        var horizontal = input.GetAxis("Horizontal");
+        UpdateFocus(input, touches);
+        ListenAt(PointerRayPixel(input, touches));
+        TurnDial(input, touches, horizontal);
+        dialResetCount = Math.Clamp(dialResetCount, 0, dialReset * DialNumbers.DegreesPerNumber);
+        TurningSound(input, touches, horizontal);
+        if (HasSequence && sequenceIndex >= sequence.Count)
         {
-            CountWrongWay();
-            return;
+            lockState = 2;
+            StartSequence(Unlock());
         }
-        CheckClick();
     }
 
-    void CheckClick()
+    /// <summary>A touch beginning on the right of the screen drives the stethoscope, on the left the dial.</summary>
+    public void CheckTouch()
     {
-        if (!HasSequence || sequenceIndex >= sequence.Count || NumberUnderMark != sequence[sequenceIndex]) return;
-        dialResetCount = 0;
-        sequenceIndex++;
-        direction = -direction;
-        OneShot.Play(this, soundClick);
-    }
-
-    /// <summary>The turning noise plays, and the dial snaps to the whole number under the mark.</summary>
-    public void DialRotate()
-    {
-        if (Entity.Get<SoundSource>() is { } source && soundTurn is not null)
+        var input = World.Input;
+        var n = input.TouchCount;
+        if (n > 2) return;
+        var width = World.Screen.Width;
+        for (var i = 0; i < n; i++)
         {
-            source.clip = soundTurn;
-            if (!source.IsPlaying) source.Play();
+            var t = input.GetTouch(i);
+            if (t.Phase == TouchPhase.Began)
+            {
+                if (t.Position.X > 0.6f * width)
+                {
+                    touchStethoscope = true;
+                    touchStethoscopeIndex = i;
+                }
+                if (t.Position.X < 0.3f * width)
+                {
+                    touchDial = true;
+                    touchDialIndex = i;
+                }
+            }
+            else if (t.Phase == TouchPhase.Ended)
+            {
+                if (touchStethoscopeIndex == i)
+                {
+                    touchStethoscope = false;
+                    touchStethoscopeIndex = -1;
+                }
+                if (touchDialIndex == i)
+                {
+                    touchDial = false;
+                    touchDialIndex = -1;
+                }
+            }
         }
-        if (dial is null) return;
-        var angles = dial.LocalEulerAngles;
-        dial.LocalEulerAngles = new Vector3(angles.X, angles.Y, DialNumbers.Steps(dialTarget) * DialNumbers.DegreesPerNumber);
-    }
-
-    /// <summary>Gives the player back and removes the safe; how the container comes back differs by safe.</summary>
-    public abstract void Exit();
-
-    protected void ShowActivator()
-    {
-        if (!Entity.IsNullOrGone(activator)) activator!.SetActive(true);
-        else World.Log.Once($"lock-noactivator:{this}", LogLevel.Error, $"{this}: 'activator' is not set, so there is no player to show again");
-    }
-
-    protected void EnableCamera() => ViewSwitch.Camera(PlayerCamera, true);
-
-    /// <summary>Reports success to the container: it is unlocked, then activated.</summary>
-    protected void ReportSolved()
-    {
-        if (Container is not { } c)
-        {
-            World.Log.Error($"{this}: 'lockParent' carries no Zorvcontainer to report the opened safe to");
-            return;
-        }
-        c.locked = false;
-        c.Activate();
     }
 }

@@ -3,46 +3,13 @@ using Gloam.Engine.Core;
 using Gloam.Engine.Maths;
 using Gloam.Engine.Physics;
 using Gloam.Engine.Rendering;
+using Gloam.Engine.Timing;
 
 namespace Gloam.Game.Player.Locks;
 
+// Orbiting the bomb, lighting the wire under the pointer and bringing the cutter to it.
 public sealed partial class ZorvbombLockTest
 {
-    protected override void FrameStep()
-    {
-        var dt = World.Time.Delta;
-        if (!success && !failure)
-        {
-            CountDown(dt);
-            Beeper(dt);
-            if (timeLeft <= 0) StartSequence(Fail());
-            Orbit(dt);
-            if (!isCuttingWire) Aim(dt);
-        }
-        Cutting(dt);
-    }
-
-    void CountDown(float dt)
-    {
-        timeLeft -= dt * timerSpeed;
-        (minutes, seconds, _) = CountdownText.Parts(timeLeft);
-        if (_display is not null) _display.text = _countdown.Of(timeLeft);
-    }
-
-    /// <summary>From 10 s left the beeper flashes about once a second, from 5 s twice as often, in the last 2 s every frame.</summary>
-    void Beeper(float dt)
-    {
-        if (timeLeft > 10) return;
-        beeperCount += dt * timerSpeedChange;
-        float length;
-        if (beeperCount >= 1) length = 0.2f;
-        else if (timeLeft <= 5 && beeperCount >= 0.5f) length = 0.2f;
-        else if (timeLeft <= 2) length = 0.5f;
-        else return;
-        StartSequence(HighlightObject(beeperObject, length));
-        beeperCount = 0;
-    }
-
     /// <summary>While the middle button is held the view orbits the bomb; steps too large use up the shaking allowance.</summary>
     void Orbit(float dt)
     {
@@ -119,43 +86,17 @@ public sealed partial class ZorvbombLockTest
         StartSequence(MoveTo(cutter, Entity.Position + centre, 0.2f));
     }
 
-    void Cutting(float dt)
+    /// <summary>Glides the object to the position over <paramref name="moveTime"/> seconds, easing in.</summary>
+    public IEnumerator<Wait> MoveTo(Entity movedObject, Vector3 targetPosition, float moveTime)
     {
-        var input = World.Input;
-        // Once the bomb is disarmed or has gone off, nothing more is cut.
-        if (!Entity.IsNullOrGone(currentWire) && !success && !failure)
+        var left = moveTime;
+        while (left > 0)
         {
-            if (input.GetButtonDown("Fire1")) StartCutting();
-            if (isCuttingWire)
-            {
-                wireCutTimeCount += dt;
-                if (wireCutTimeCount >= wireCutTime) Cut(currentWire!);
-            }
+            if (movedObject.IsGone) yield break;
+            movedObject.Position = Vector3.Lerp(movedObject.Position, targetPosition, (moveTime - left) / moveTime);
+            left -= World.Time.Delta;
+            yield return Wait.Seconds(World.Time.Delta);
         }
-        if (input.GetButtonUp("Fire1")) StartSequence(StopCutting(0));
-    }
-
-    void Cut(Entity wire)
-    {
-        StartSequence(StopCutting(1));
-        switch (wire.Name)
-        {
-            case WinName:
-                if (cutsToWin-- <= 1) StartSequence(Unlock());
-                break;
-            case FailName:
-                if (cutsToFail-- <= 1 && !failure) StartSequence(Fail());
-                break;
-            case TimerName:
-                timerSpeed *= timerSpeedChange;
-                break;
-        }
-        if (wire.Child("WireCut") is { } cut)
-        {
-            cut.SetActive(true);
-            cut.SetParent(wire.Parent);
-        }
-        OneShot.Play(this, soundCut);
-        World.Remove(wire);
+        if (!movedObject.IsGone) movedObject.Position = targetPosition;
     }
 }

@@ -1,0 +1,40 @@
+using Gloam.Engine.Core;
+using Gloam.Engine.Interface.Widgets;
+using Gloam.Kits.Hud;
+
+namespace Gloam.Game.Player.Locks;
+
+/// <summary>
+/// Gives a running puzzle the whole screen: the canvases under the HUD root (the buttons, the
+/// joystick, the notebook, the inventory) are switched off while it is up, so none of them draws
+/// over it or takes a tap, and each comes back when the puzzle's object is removed or hidden.
+/// </summary>
+public sealed class PuzzleScreen : Component
+{
+    readonly List<Canvas> _hidden = new();
+
+    /// <summary>The canvases it switched off and will switch on again.</summary>
+    public IReadOnlyList<Canvas> Hidden => _hidden;
+
+    public void HideHud()
+    {
+        if (World.FindWithTag(HudRoot.RootTag) is not { } hud) return;
+        foreach (var e in hud.SelfAndDescendants())
+        {
+            if (e.Get<Canvas>() is not { Enabled: true } canvas) continue;
+            canvas.Enabled = false;
+            _hidden.Add(canvas);
+        }
+    }
+
+    protected override void OnDisabled() => GiveBack();
+
+    protected override void OnRemoved() => GiveBack();
+
+    void GiveBack()
+    {
+        foreach (var canvas in _hidden)
+            if (!canvas.IsGone) canvas.Enabled = true;
+        _hidden.Clear();
+    }
+}
