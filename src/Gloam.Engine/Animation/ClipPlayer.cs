@@ -10,7 +10,7 @@ namespace Gloam.Engine.Animation;
 /// and their events are called after all players have moved. Asking for a clip the player does not
 /// hold logs once per name and does nothing.
 /// </summary>
-public sealed partial class ClipPlayer : Component
+public sealed partial class ClipPlayer : Component, IPlacementDriver
 {
     /// <summary>Seconds a cross-fade takes unless told otherwise.</summary>
     public const float DefaultFade = 0.3f;
@@ -70,6 +70,16 @@ public sealed partial class ClipPlayer : Component
 
     /// <summary>The clip asset held under <paramref name="name"/>, or null.</summary>
     public MotionClip? GetClip(string name) => Find(name)?.Clip;
+
+    public bool Drives(Entity part)
+    {
+        if (ClipTargets.Moves(clip, Entity, part)) return true;
+        foreach (var c in clips)
+            if (ClipTargets.Moves(c, Entity, part)) return true;
+        foreach (var s in _states)
+            if (ClipTargets.Moves(s.Clip, Entity, part)) return true;
+        return false;
+    }
 
     /// <summary>Holds <paramref name="motion"/> under <paramref name="name"/> (its own name by default); a clip already held under that name is stopped and replaced.</summary>
     public ClipState AddClip(MotionClip motion, string? name = null)

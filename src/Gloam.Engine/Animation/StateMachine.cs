@@ -9,7 +9,7 @@ namespace Gloam.Engine.Animation;
 /// choose the transitions. It advances in step 6 of the frame while enabled on an active object;
 /// switching it off holds it where it is. Names given that the graph lacks log once and do nothing.
 /// </summary>
-public sealed partial class StateMachine : Component
+public sealed partial class StateMachine : Component, IPlacementDriver
 {
     /// <summary>The design it runs. Giving another starts over in the new graph's start states.</summary>
     public StateGraph? graph;
@@ -26,6 +26,15 @@ public sealed partial class StateMachine : Component
     readonly PoseMixer _mixer = new();
     HashSet<string>? _reported;
     AnimationService? _service;
+
+    public bool Drives(Entity part)
+    {
+        if (graph is null) return false;
+        foreach (var layer in graph.Layers)
+            foreach (var state in layer.States)
+                if (ClipTargets.Moves(state.Clip, Entity, part)) return true;
+        return false;
+    }
 
     /// <summary>Layers of the graph (0 without one).</summary>
     public int LayerCount => Ready() ? _layers.Length : 0;

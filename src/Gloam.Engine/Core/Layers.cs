@@ -7,6 +7,12 @@ public static class Layers
     public const int Ignore = 2;
     public const int Interface = 5;
 
+    /// <summary>
+    /// The living player's root alone, so that a sight line cast against the walls' layers is not
+    /// stopped by the player's own capsule, and a mask of this layer finds the player and nothing else.
+    /// </summary>
+    public const int Player = 10;
+
     /// <summary>Mask of every layer but <see cref="Ignore"/>.</summary>
     public const int DefaultMask = ~(1 << Ignore);
 
@@ -19,6 +25,7 @@ public static class Layers
         n[Ignore] = "Ignore";
         n[Interface] = "Interface";
         for (var i = 8; i < 32; i++) n[i] = "Layer" + i;
+        n[Player] = "Player";
         return n;
     }
 

@@ -139,6 +139,9 @@ public sealed partial class NavigationService : IFrameService
         if (!geometry.IsStaticGeometry) return;
         // A walker's own colliders (its body, its sensing sphere) are not part of the level.
         if (geometry is Component { Entity: var owner } && owner.GetInParents<NavigationAgent>() is not null) return;
+        // Door leaves, gates, anything a clip swings: the way they stand in stays walkable, and
+        // whether they bar it is their collider's business at play time.
+        if (geometry is Component { Entity: var part } && MovedByClips(part)) return;
         var area = geometry.NavigationArea;
         byte code;
         if (area == NavigationAreas.NotWalkable) code = SolidHeightfield.NoArea;
@@ -154,6 +157,15 @@ public sealed partial class NavigationService : IFrameService
         var added = (_triangles.Count - before) / 3;
         _triangles.RemoveRange(before + added * 3, _triangles.Count - before - added * 3);
         for (var i = 0; i < added; i++) _areas.Add(code);
+    }
+
+    /// <summary>True when a clip player or state machine on the object or a parent moves it.</summary>
+    static bool MovedByClips(Entity part)
+    {
+        for (var e = part; e is not null; e = e.Parent)
+            foreach (var driver in e.GetAll<Animation.IPlacementDriver>())
+                if (driver.Drives(part)) return true;
+        return false;
     }
 
     string SceneLabel => World.Scene.Name.Length == 0 ? "the scene" : $"scene '{World.Scene.Name}'";

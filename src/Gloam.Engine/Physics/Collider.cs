@@ -67,6 +67,14 @@ public abstract class Collider : Component, INavigationGeometry
     [SceneName("navigationArea")]
     public int NavigationArea { get; set; }
 
+    /// <summary>
+    /// Set for a solid that code moves or switches during play (a gate, a barricade taken away):
+    /// navigation leaves it out of the walkable surface, so the way it stands in stays walkable.
+    /// Colliders that a clip moves and those carried by a simulated body count as moving anyway.
+    /// </summary>
+    [SceneName("moves")]
+    public bool Moves { get; set; }
+
     /// <summary>The rigid body that carries this collider: its own object's or a parent's, or null.</summary>
     public RigidBody? AttachedRigidBody => physics is not null ? host : RigidBody.CarrierOf(Entity);
 
@@ -76,12 +84,12 @@ public abstract class Collider : Component, INavigationGeometry
     /// <summary>The point of <see cref="Bounds"/> nearest to <paramref name="point"/> (the point itself when inside).</summary>
     public Vector3 ClosestPointOnBounds(Vector3 point) => Bounds.ClosestPoint(point);
 
-    /// <summary>Solid and never moved by a simulated body, so navigation can bake it.</summary>
+    /// <summary>Solid, not marked <see cref="Moves"/> and never moved by a simulated body, so navigation can bake it.</summary>
     public virtual bool IsStaticGeometry
     {
         get
         {
-            if (_isTrigger) return false;
+            if (_isTrigger || Moves) return false;
             var body = AttachedRigidBody;
             return body is null || body.IsKinematic;
         }
