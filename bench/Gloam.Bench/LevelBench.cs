@@ -38,7 +38,6 @@ public static class LevelBench
 
     static World Open(string scene)
     {
-        ClassWide.ResetAll([.. GameAssembly.All]);
         var log = new Log();
         var prefs = PreferenceStore.InMemory(log);
         prefs.SetInt("LengSett", 1);

@@ -1,3 +1,2 @@
-// Game components keep class-wide values for the whole run, as the game needs; tests of them run
-// one at a time and reset those values first.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every world keeps its own class-wide values, so game tests run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

@@ -57,6 +57,9 @@ public sealed partial class World
     public Ui Ui { get; }
     public SceneManager Scenes { get; }
 
+    /// <summary>The component classes' class-wide values: kept across scene changes, one store per world.</summary>
+    public ClassWideStore ClassWide { get; } = new();
+
     /// <summary>The scene now running.</summary>
     public Scene Scene { get; internal set; }
 

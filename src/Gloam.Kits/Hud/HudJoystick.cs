@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Gloam.Engine.Core;
 using Gloam.Engine.Interface.Widgets;
 
@@ -13,7 +12,13 @@ namespace Gloam.Kits.Hud;
 /// </summary>
 public sealed class HudJoystick : HudControl
 {
-    static readonly ConditionalWeakTable<World, List<HudJoystick>> Live = new();
+    /// <summary>The joysticks switched on in a world, in the order they came on.</summary>
+    sealed class Shared
+    {
+        public readonly List<HudJoystick> live = new();
+    }
+
+    static List<HudJoystick> Live(World world) => world.ClassWide.Get<Shared>().live;
 
     /// <summary>The knob's widget, moved with the drag; optional.</summary>
     public Widget? knob;
@@ -36,7 +41,7 @@ public sealed class HudJoystick : HudControl
     /// <summary>The first joystick switched on in that world, or null.</summary>
     public static HudJoystick? Current(World world)
     {
-        if (!Live.TryGetValue(world, out var list)) return null;
+        var list = Live(world);
         for (var i = 0; i < list.Count; i++)
             if (list[i].IsActiveAndEnabled) return list[i];
         return null;
@@ -48,11 +53,11 @@ public sealed class HudJoystick : HudControl
         if (knob is not null) _knobRest = knob.position;
     }
 
-    protected override void OnEnabled() => Live.GetValue(World, static _ => new List<HudJoystick>()).Add(this);
+    protected override void OnEnabled() => Live(World).Add(this);
 
     protected override void OnDisabled()
     {
-        if (Live.TryGetValue(World, out var list)) list.Remove(this);
+        Live(World).Remove(this);
         Release();
     }
 

@@ -119,14 +119,14 @@ public class BlocnotWexuTests
     public void Leaving_for_the_menu_only_shows_the_confirmation_it_neither_fades_nor_loads()
     {
         var n = new Notebook();
-        FadeInOut.fadeDir = -1;
-        FadeInOut.fadeSpeed = 0.25f;
+        FadeInOut.Of(n.W).fadeDir = -1;
+        FadeInOut.Of(n.W).fadeSpeed = 0.25f;
 
         n.Switcher.SetMainMenu();
         n.W.RunSeconds(5);
 
         Assert.True(n.Objects["MainMenu"].ActiveSelf);
-        Assert.Equal((-1, 0.25f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((-1, 0.25f), (FadeInOut.Of(n.W).fadeDir, FadeInOut.Of(n.W).fadeSpeed));
         Assert.Empty(n.W.ScenesLoaded());
     }
 }

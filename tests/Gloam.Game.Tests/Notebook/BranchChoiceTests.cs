@@ -18,8 +18,8 @@ public class BranchChoiceTests
         var w = GameWorlds.New();
         var ru = w.Obj("ViborRU", ruShown);
         var eng = w.Obj("ViborENG", engShown);
-        FadeInOut.fadeDir = 1;
-        FadeInOut.fadeSpeed = 0.77f;
+        FadeInOut.Of(w).fadeDir = 1;
+        FadeInOut.Of(w).fadeSpeed = 0.77f;
         w.Make<BranchLoad>(loader, b =>
         {
             b.ViborRU = ru;
@@ -31,10 +31,10 @@ public class BranchChoiceTests
         w.RunSeconds(0.96f);
         Assert.Empty(w.ScenesLoaded());
         // Up to the frame the level replaces the choice, the loader leaves the fader as it was.
-        var fadeBeforeLoad = (FadeInOut.fadeDir, FadeInOut.fadeSpeed);
+        var fadeBeforeLoad = (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed);
         for (var i = 0; i < 5 && w.ScenesLoaded().Count == 0; i++)
         {
-            fadeBeforeLoad = (FadeInOut.fadeDir, FadeInOut.fadeSpeed);
+            fadeBeforeLoad = (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed);
             w.Run(1);
         }
 

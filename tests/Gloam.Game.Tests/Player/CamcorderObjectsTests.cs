@@ -122,7 +122,7 @@ public class CamcorderObjectsTests
         Assert.Equal(first.Camera.time, next.Camera.time);
         Assert.Equal(first.Camera.batteryHolder.Peek().Energy, next.Camera.batteryHolder.Peek().Energy);
         Assert.Equal(2, next.Camera.BatteryCount);
-        Assert.Same(next.Camera, CineCamera.Instance);
+        Assert.Same(next.Camera, CineCamera.Of(first.W).Instance);
     }
 
     [Fact]
@@ -160,12 +160,12 @@ public class CamcorderObjectsTests
         var w = GameWorlds.New();
         var first = new CamcorderRig(w).Place();
         var second = new CamcorderRig(w).Place();
-        Assert.Same(first.Camera, CineCamera.Instance);
+        Assert.Same(first.Camera, CineCamera.Of(w).Instance);
 
         var third = new CamcorderRig(w);
         w.Scenes.LoadBuilt("Next", [third.Root]);
 
         Assert.True(first.Camera.IsGone && second.Camera.IsGone);
-        Assert.Same(third.Camera, CineCamera.Instance);
+        Assert.Same(third.Camera, CineCamera.Of(w).Instance);
     }
 }

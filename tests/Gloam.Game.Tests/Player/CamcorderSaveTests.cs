@@ -59,7 +59,7 @@ public class CamcorderSaveTests
         Assert.Equal("Time=4 BatteryCount=0 BatteryCharge=80", Saved(prefs));
 
         var next = new CamcorderRig(prefs: prefs);
-        next.Camera.batteryHolder.Enqueue(new Battery());
+        next.Camera.batteryHolder.Enqueue(new Battery(next.W));
         next.Place();
         Assert.Equal("time=4 [200]", Held(next.Camera));
     }

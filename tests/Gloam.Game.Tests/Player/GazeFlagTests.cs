@@ -116,7 +116,7 @@ public class GazeFlagTests
 
         rig.Begin();
         Assert.True(item.Entity.IsGone);
-        Assert.DoesNotContain(item, Look.itemHolder.Values);
+        Assert.DoesNotContain(item, Look.Of(rig.W).itemHolder.Values);
 
         rig.LookAway();
         rig.NextScan();
@@ -140,6 +140,6 @@ public class GazeFlagTests
         Assert.Contains(new LogLine(LogLevel.Warning, "Doesn't set activation flag(Enable|Create) on Plain"), rig.W.Log.Lines);
         Assert.Contains(new LogLine(LogLevel.Warning, "Use EveryTime or Lock flag. Lock flag was removed."), rig.W.Log.Lines);
         Assert.Equal(ACTIONS.EveryTime | ACTIONS.Enable, both.actionType);
-        Assert.Same(plain, Look.itemHolder[plain.Collider!]);
+        Assert.Same(plain, Look.Of(rig.W).itemHolder[plain.Collider!]);
     }
 }

@@ -76,7 +76,7 @@ public class GazeRegistryTests
         rig.Begin();
 
         Assert.Contains(new LogLine(LogLevel.Error, "Same component [Collider] for First and Second"), rig.W.Log.Lines);
-        Assert.Same(first, Look.itemHolder[first.Collider!]);
+        Assert.Same(first, Look.Of(rig.W).itemHolder[first.Collider!]);
         Assert.True(lamp.ActiveSelf);
     }
 
@@ -87,14 +87,14 @@ public class GazeRegistryTests
         var removed = rig.Item("Removed", new Vector3(4, 0, 4), Toggling);
         var stays = rig.Item("Stays", new Vector3(5, 0, 5), Toggling);
         rig.Begin();
-        Assert.Equal(2, Look.itemHolder.Count);
+        Assert.Equal(2, Look.Of(rig.W).itemHolder.Count);
 
         rig.W.Remove(removed.Entity);
         rig.W.Run(1);
-        Assert.Equal([stays], Look.itemHolder.Values);
+        Assert.Equal([stays], Look.Of(rig.W).itemHolder.Values);
 
         rig.W.Scenes.LoadBuilt("Next", []);
-        Assert.Empty(Look.itemHolder);
+        Assert.Empty(Look.Of(rig.W).itemHolder);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class ItemRoomTests
         w.RunSeconds(0.5f);
         Assert.Null(w.FindByPath("CamcorderPickup/Prop"));
         w.Run(1);
-        Assert.Equal(1, CineCamera.Instance!.BatteryCount);
+        Assert.Equal(1, CineCamera.Of(w).Instance!.BatteryCount);
         Assert.False(w.At("Wexu/Inventory/Canvas/Take").ActiveSelf);
 
         w.RunSeconds(0.5f);
@@ -91,7 +91,7 @@ public class ItemRoomTests
         var w = ItemRoom.Load();
         w.RunSeconds(1f);
         w.Tap("CamcorderBattery");
-        Assert.Equal(2, CineCamera.Instance!.BatteryCount);
+        Assert.Equal(2, CineCamera.Of(w).Instance!.BatteryCount);
 
         w.Tap("Wexu/Canvas/CameraON");
         w.RunSeconds(CineCamera.RaiseTime);
@@ -101,13 +101,13 @@ public class ItemRoomTests
         w.RunSeconds(5f);
 
         w.Tap("Exit");
-        var charge = CineCamera.Instance!.batteryHolder.Peek().Energy;
-        var time = CineCamera.Instance.time;
+        var charge = CineCamera.Of(w).Instance!.batteryHolder.Peek().Energy;
+        var time = CineCamera.Of(w).Instance!.time;
         Assert.InRange(charge, 194f, 196f);
         w.RunSeconds(2.1f);
 
         Assert.Equal("Load1", w.Scenes.Current);
-        var next = CineCamera.Instance!;
+        var next = CineCamera.Of(w).Instance!;
         Assert.Equal(2, next.BatteryCount);
         Assert.Equal(time, next.time, 0.05f);
         Assert.Equal(w.Preferences.GetFloat("BatteryCharge"), next.batteryHolder.Peek().Energy);

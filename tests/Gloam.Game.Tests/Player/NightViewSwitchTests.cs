@@ -59,18 +59,18 @@ public class NightViewSwitchTests
         rig.Switch.CameraONOFF();
         rig.W.Run(1);
         Assert.Equal([0.5f], rig.W.VolumesOf(sound));
-        Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.5f), (FadeInOut.Of(rig.W).fadeDir, FadeInOut.Of(rig.W).fadeSpeed));
         rig.W.RunSeconds(0.96f);
         Assert.Equal(before, rig.View);
 
         rig.W.Run(1);
         Assert.Equal(after, rig.View);
         Assert.Equal(!nightOn, rig.Switch.dclosed);
-        Assert.Equal(1, FadeInOut.fadeDir);
+        Assert.Equal(1, FadeInOut.Of(rig.W).fadeDir);
 
         rig.W.RunSeconds(0.5f);
         Assert.Equal(nightOn, rig.Switch.dclosed);
-        Assert.Equal((-1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((-1, 0.5f), (FadeInOut.Of(rig.W).fadeDir, FadeInOut.Of(rig.W).fadeSpeed));
     }
 
     [Fact]

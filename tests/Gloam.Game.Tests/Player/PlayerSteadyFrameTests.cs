@@ -27,7 +27,7 @@ public class PlayerSteadyFrameTests
 
         Assert.Equal("00:00:00", rig.Camera.gui.timerText!.text);
         Assert.True(rig.Camera.isActive);
-        Assert.Equal(STATE.Activated, Look.itemHolder.Values.Single().State);
+        Assert.Equal(STATE.Activated, Look.Of(rig.W).itemHolder.Values.Single().State);
         Assert.Equal(0, allocated);
     }
 }

@@ -31,7 +31,7 @@ public class CarriedDevicesTests
                 return p.W.Service<TapService>()!.Locate(b, out _) is not null;
             });
         p.W.Tap(battery);
-        Assert.Equal(1, CineCamera.Instance!.BatteryCount);
+        Assert.Equal(1, CineCamera.Of(p.W).Instance!.BatteryCount);
         Assert.True(battery.IsGone);
 
         p.Tap("Wexu/Canvas/CameraON");

@@ -50,7 +50,7 @@ public class IntroRoomTests
         p.WalkTo(-5.3f, 7);
         p.LookAt("Room/Battery2");
         p.Tap("Room/Battery2");
-        Assert.Equal(1, CineCamera.Instance!.BatteryCount);
+        Assert.Equal(1, CineCamera.Of(p.W).Instance!.BatteryCount);
         Assert.Equal("", p.Errors());
     }
 
@@ -90,6 +90,6 @@ public class IntroRoomTests
         });
 
         Assert.False(p.Prefs.HasKey("BatteryCount") || p.Prefs.HasKey("BatteryCharge") || p.Prefs.HasKey("Time"));
-        Assert.Equal((0, 0f), (CineCamera.Instance!.BatteryCount, CineCamera.Instance.time));
+        Assert.Equal((0, 0f), (CineCamera.Of(p.W).Instance!.BatteryCount, CineCamera.Of(p.W).Instance!.time));
     }
 }

@@ -69,7 +69,7 @@ public class LevelEndTests
         p.Wait(0.1f);
         Assert.Equal(["Load1", "Level1"], p.Since());
         // The battery found in the intro went through the camcorder's save at the level end.
-        Assert.Equal(1, Gloam.Game.Player.CineCamera.Instance!.BatteryCount);
+        Assert.Equal(1, Gloam.Game.Player.CineCamera.Of(p.W).Instance!.BatteryCount);
         Assert.Equal("", p.Errors());
     }
 }

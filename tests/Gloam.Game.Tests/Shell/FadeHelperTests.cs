@@ -20,15 +20,15 @@ public class FadeHelperTests
         var w = GameWorlds.New();
         Fader(w);
         w.RunSeconds(1f);
-        var alpha = FadeInOut.alpha;
+        var alpha = FadeInOut.Of(w).alpha;
         Assert.InRange(alpha, 0.01f, 0.99f);
 
         w.Make<CameraOFF>();
         w.Run(1);
-        Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
 
         w.RunSeconds(1f);
-        Assert.Equal(1f, FadeInOut.alpha);
+        Assert.Equal(1f, FadeInOut.Of(w).alpha);
     }
 
     [Fact]
@@ -38,15 +38,15 @@ public class FadeHelperTests
         var fader = Fader(w, active: false);
         w.Make<CameraOFF>();
         w.Run(1);
-        FadeInOut.alpha = 0f;
+        FadeInOut.Of(w).alpha = 0f;
 
         fader.Entity.SetActive(true);
         w.Run(1);
-        Assert.Equal((-1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
-        Assert.Equal(1f - 2 * 0.5f * GameWorlds.Dt, FadeInOut.alpha, 5);
+        Assert.Equal((-1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
+        Assert.Equal(1f - 2 * 0.5f * GameWorlds.Dt, FadeInOut.Of(w).alpha, 5);
 
         w.RunSeconds(1f);
-        Assert.Equal(0f, FadeInOut.alpha);
+        Assert.Equal(0f, FadeInOut.Of(w).alpha);
     }
 
     static (Camera, Camera) Cameras(World w) =>

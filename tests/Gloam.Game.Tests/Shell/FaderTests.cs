@@ -26,20 +26,20 @@ public class FaderTests
         if (lastSpeed is { } s)
         {
             // What a transition of the previous scene leaves behind.
-            FadeInOut.fadeSpeed = s;
-            FadeInOut.fadeDir = 1;
-            FadeInOut.alpha = 1;
+            FadeInOut.Of(w).fadeSpeed = s;
+            FadeInOut.Of(w).fadeDir = 1;
+            FadeInOut.Of(w).alpha = 1;
         }
         SpawnFader(w);
 
         w.Run(1);
-        Assert.Equal(-1, FadeInOut.fadeDir);
-        Assert.True(FadeInOut.alpha < 1f);
+        Assert.Equal(-1, FadeInOut.Of(w).fadeDir);
+        Assert.True(FadeInOut.Of(w).alpha < 1f);
 
         w.RunSeconds((float)clearAfter - 3 * Dt);
-        Assert.True(FadeInOut.alpha > 0f, $"clear too early: alpha {FadeInOut.alpha}");
+        Assert.True(FadeInOut.Of(w).alpha > 0f, $"clear too early: alpha {FadeInOut.Of(w).alpha}");
         w.Run(3);
-        Assert.Equal(0f, FadeInOut.alpha);
+        Assert.Equal(0f, FadeInOut.Of(w).alpha);
     }
 
     [Fact]
@@ -48,9 +48,9 @@ public class FaderTests
         var w = GameWorlds.New();
         SpawnFader(w);
         w.RunSeconds(2);
-        Assert.Equal(0f, FadeInOut.alpha);
-        FadeInOut.fadeSpeed = 0.8f;
-        FadeInOut.fadeDir = 1;
+        Assert.Equal(0f, FadeInOut.Of(w).alpha);
+        FadeInOut.Of(w).fadeSpeed = 0.8f;
+        FadeInOut.Of(w).fadeDir = 1;
         w.Run(2);
 
         var second = SpawnFader(w, "Second", active: false);
@@ -58,9 +58,9 @@ public class FaderTests
         second.Entity.SetActive(true);
         w.Run(1);
 
-        Assert.Equal(-1, FadeInOut.fadeDir);
-        Assert.Equal(0.8f, FadeInOut.fadeSpeed);
-        Assert.True(FadeInOut.alpha > 0.9f, $"alpha {FadeInOut.alpha}");
+        Assert.Equal(-1, FadeInOut.Of(w).fadeDir);
+        Assert.Equal(0.8f, FadeInOut.Of(w).fadeSpeed);
+        Assert.True(FadeInOut.Of(w).alpha > 0.9f, $"alpha {FadeInOut.Of(w).alpha}");
     }
 
     [Theory]
@@ -73,15 +73,15 @@ public class FaderTests
         var w = GameWorlds.New();
         SpawnFader(w);
         w.Run(1);
-        FadeInOut.alpha = from;
-        FadeInOut.fadeDir = dir;
-        FadeInOut.fadeSpeed = 0.5f;
+        FadeInOut.Of(w).alpha = from;
+        FadeInOut.Of(w).fadeDir = dir;
+        FadeInOut.Of(w).fadeSpeed = 0.5f;
 
         w.RunSeconds(0.5f);
-        if (from == expected) Assert.Equal(from, FadeInOut.alpha);
-        else Assert.InRange(FadeInOut.alpha, 0.01f, 0.99f);
+        if (from == expected) Assert.Equal(from, FadeInOut.Of(w).alpha);
+        else Assert.InRange(FadeInOut.Of(w).alpha, 0.01f, 0.99f);
         w.RunSeconds(0.6f);
-        Assert.Equal(expected, FadeInOut.alpha);
+        Assert.Equal(expected, FadeInOut.Of(w).alpha);
     }
 
     [Fact]
@@ -90,14 +90,14 @@ public class FaderTests
         var w = GameWorlds.New();
         SpawnFader(w);
         w.Run(1);
-        var before = FadeInOut.alpha;
+        var before = FadeInOut.Of(w).alpha;
 
         w.Input.ButtonDown(0);
         w.Input.ButtonUp(0);
         w.Run(1); // a press, a release, layout and repaint
 
         Assert.Equal(4, w.Ui.PassesThisFrame);
-        Assert.Equal(before - 4 * 0.3f * Dt, FadeInOut.alpha, 5);
+        Assert.Equal(before - 4 * 0.3f * Dt, FadeInOut.Of(w).alpha, 5);
     }
 
     [Fact]
@@ -106,13 +106,13 @@ public class FaderTests
         var one = GameWorlds.New();
         SpawnFader(one);
         one.RunSeconds(0.5f);
-        var single = 1f - FadeInOut.alpha;
+        var single = 1f - FadeInOut.Of(one).alpha;
 
         var two = GameWorlds.New();
         SpawnFader(two);
         SpawnFader(two, "Second");
         two.RunSeconds(0.5f);
-        var twice = 1f - FadeInOut.alpha;
+        var twice = 1f - FadeInOut.Of(two).alpha;
 
         Assert.Equal(2 * single, twice, 4);
     }
@@ -123,11 +123,11 @@ public class FaderTests
         var w = GameWorlds.New();
         SpawnFader(w);
         w.RunSeconds(0.4f);
-        var alpha = FadeInOut.alpha;
+        var alpha = FadeInOut.Of(w).alpha;
 
         for (var i = 0; i < 5; i++) w.RunFrame(0f);
 
-        Assert.Equal(alpha, FadeInOut.alpha);
+        Assert.Equal(alpha, FadeInOut.Of(w).alpha);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public class FaderTests
         var cmd = Assert.Single(w.Ui.Commands, c => c.Kind == DrawKind.Texture);
         Assert.Same(fader.fadeOutTexture, cmd.Texture);
         Assert.Equal(new Rect(0, 0, w.Screen.Width, w.Screen.Height), cmd.Rect);
-        Assert.Equal(new Color(1, 1, 1, FadeInOut.alpha), cmd.Color);
+        Assert.Equal(new Color(1, 1, 1, FadeInOut.Of(w).alpha), cmd.Color);
         Assert.Equal(-1000, cmd.Depth);
     }
 
@@ -183,7 +183,7 @@ public class FaderTests
 
         var fill = Assert.Single(w.Ui.Commands, c => c.Kind == DrawKind.Fill);
         Assert.Equal(1f, fill.Color.A);
-        Assert.True(FadeInOut.alpha < 1f);
+        Assert.True(FadeInOut.Of(w).alpha < 1f);
     }
 
     [Fact]
@@ -192,20 +192,20 @@ public class FaderTests
         var w = GameWorlds.New();
         SpawnFader(w);
         w.RunSeconds(0.5f);
-        FadeInOut.fadeDir = 1;
-        FadeInOut.fadeSpeed = 0.8f;
-        var alpha = FadeInOut.alpha;
+        FadeInOut.Of(w).fadeDir = 1;
+        FadeInOut.Of(w).fadeSpeed = 0.8f;
+        var alpha = FadeInOut.Of(w).alpha;
 
         w.Scenes.LoadBuilt("Between", [new Entity("Nothing")]);
         w.RunSeconds(1f);
-        Assert.Equal((1, 0.8f, alpha), (FadeInOut.fadeDir, FadeInOut.fadeSpeed, FadeInOut.alpha));
+        Assert.Equal((1, 0.8f, alpha), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed, FadeInOut.Of(w).alpha));
 
         w.Scenes.LoadBuilt("Next", []);
         SpawnFader(w);
         w.Run(1);
-        Assert.Equal(-1, FadeInOut.fadeDir);
-        Assert.Equal(0.8f, FadeInOut.fadeSpeed);
-        Assert.Equal(1f - 2 * 0.8f * Dt, FadeInOut.alpha, 5);
+        Assert.Equal(-1, FadeInOut.Of(w).fadeDir);
+        Assert.Equal(0.8f, FadeInOut.Of(w).fadeSpeed);
+        Assert.Equal(1f - 2 * 0.8f * Dt, FadeInOut.Of(w).alpha, 5);
     }
 
     [Theory]
@@ -216,12 +216,12 @@ public class FaderTests
         var w = GameWorlds.New();
         var fader = SpawnFader(w);
         w.Run(1);
-        FadeInOut.fadeDir = -dir;
+        FadeInOut.Of(w).fadeDir = -dir;
 
         fader.Entity.CallBound(method);
 
-        Assert.Equal(dir, FadeInOut.fadeDir);
-        Assert.Equal(0.3f, FadeInOut.fadeSpeed);
+        Assert.Equal(dir, FadeInOut.Of(w).fadeDir);
+        Assert.Equal(0.3f, FadeInOut.Of(w).fadeSpeed);
     }
 
     [Fact]
@@ -232,7 +232,7 @@ public class FaderTests
         w.RunSeconds(0.5f);
 
         Assert.True(w.Log.Contains("fadeOutTexture is not set", Engine.Diagnostics.LogLevel.Warning));
-        Assert.True(FadeInOut.alpha < 1f);
+        Assert.True(FadeInOut.Of(w).alpha < 1f);
         Assert.DoesNotContain(w.Ui.Commands, c => c.Kind == DrawKind.Texture);
     }
 }

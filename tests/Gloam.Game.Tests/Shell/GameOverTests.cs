@@ -35,7 +35,7 @@ public class GameOverTests
             w.RunFrame(Dt);
             if (playedAt is null && animation["GrobClose"] is { IsPlaying: true }) playedAt = w.Time.SinceStart;
             if (shownAt is null && leng is { IsGone: false, ActiveSelf: true }) shownAt = w.Time.SinceStart;
-            if (fadeAt is null && FadeInOut.fadeDir == 1) fadeAt = w.Time.SinceStart;
+            if (fadeAt is null && FadeInOut.Of(w).fadeDir == 1) fadeAt = w.Time.SinceStart;
             if (playedAt is not null && shownAt is null) closed = Math.Abs(Quaternion.Dot(lid.LocalRotation, Quaternion.Identity)) > 0.9999f;
             if (playedAt is not null && !closed) openSeen = true;
         }
@@ -45,7 +45,7 @@ public class GameOverTests
         ShellAssert.HappensAfter(3, playedAt - Dt);
         ShellAssert.HappensAfter(3 + clipLength + 1.45, shownAt - Dt);
         ShellAssert.HappensAfter(3 + clipLength + 1.45 + 3, fadeAt - Dt);
-        Assert.Equal(0.1f, FadeInOut.fadeSpeed);
+        Assert.Equal(0.1f, FadeInOut.Of(w).fadeSpeed);
         Assert.Equal("MainMenu", w.Scenes.Current);
         ShellAssert.HappensAfter(13.45 + clipLength + Dt, w.Time.SinceStart - Dt);
     }

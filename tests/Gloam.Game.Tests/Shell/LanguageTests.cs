@@ -33,7 +33,7 @@ public class LanguageTests
         var prefs = w.Preferences;
         Assert.Equal((2, 0, language, 1), (prefs.GetInt("seting"), prefs.GetInt("Sen"), prefs.GetInt("NewLeng"), prefs.GetInt("LengSett")));
         Assert.Equal(4, display.QualityIndex);
-        Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
         var road = w.Follow();
         Assert.Equal("MainMenu", road.Scene);
         ShellAssert.HappensAfter(1 + Dt, road.LoadedAt - tappedAt);

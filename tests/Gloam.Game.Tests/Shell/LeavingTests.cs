@@ -40,7 +40,7 @@ public class LeavingTests
 
         w.Run(1);
         Assert.Equal(cleared, Cleared(w));
-        Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
 
         var road = w.Follow();
         Assert.Equal(target, road.Scene);
@@ -70,7 +70,7 @@ public class LeavingTests
         Assert.Same(level.Player, death.Player);
         Assert.Same(level.Wexu, death.Wexu);
         Assert.Equal(cleared, Cleared(w));
-        Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
 
         var road = w.Follow();
         Assert.Equal(target, road.Scene);

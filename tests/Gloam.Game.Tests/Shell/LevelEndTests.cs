@@ -117,7 +117,7 @@ public class LevelEndTests
         ok.Picap();
 
         Assert.True(next.ActiveSelf);
-        Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public class LevelEndTests
         Assert.False(level.Player.ActiveSelf || level.Wexu.ActiveSelf);
         Assert.False(level.Player.IsGone || level.Wexu.IsGone);
         Assert.True(ending.ActiveSelf);
-        Assert.Equal(0.3f, FadeInOut.fadeSpeed);
+        Assert.Equal(0.3f, FadeInOut.Of(w).fadeSpeed);
     }
 
     [Fact]

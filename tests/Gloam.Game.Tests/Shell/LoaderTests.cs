@@ -39,7 +39,7 @@ public class LoaderTests
         if (fadeAfter is null)
         {
             Assert.Null(road.FadeAt);
-            Assert.Equal(0.3f, FadeInOut.fadeSpeed);
+            Assert.Equal(0.3f, FadeInOut.Of(w).fadeSpeed);
         }
         else
         {
@@ -66,17 +66,17 @@ public class LoaderTests
         var w = GameWorlds.New();
         var loader = w.SpawnNamed<SceneLoader>("LoadLevelLite");
         w.Run(1);
-        Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
 
         Assert.Null(w.Follow(5f).Scene);
-        FadeInOut.fadeSpeed = 0.9f;
+        FadeInOut.Of(w).fadeSpeed = 0.9f;
         var calledAt = w.Time.SinceStart;
         loader.Entity.CallBound("load");
         var road = w.Follow();
 
         Assert.Equal("Lite", road.Scene);
         ShellAssert.HappensAfter(1 + Dt, road.LoadedAt - calledAt);
-        Assert.Equal(0.9f, FadeInOut.fadeSpeed);
+        Assert.Equal(0.9f, FadeInOut.Of(w).fadeSpeed);
     }
 
     [Fact]

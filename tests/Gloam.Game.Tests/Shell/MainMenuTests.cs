@@ -62,7 +62,7 @@ public class MainMenuTests
         Assert.True(m.GlobalStart.ActiveSelf);
         Assert.False(m.MenuObject.ActiveSelf);
         Assert.False(m.Logo.ActiveSelf);
-        Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
 
         var road = w.Follow();
         Assert.Equal(expected, road.Scene);
@@ -131,7 +131,7 @@ public class MainMenuTests
         w.Run(1);
 
         var tappedAt = w.Tap(c);
-        Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
         var road = w.Follow();
 
         Assert.Equal(expected, road.Scene);
@@ -155,7 +155,7 @@ public class MainMenuTests
 
         var tappedAt = w.Tap(button);
         Assert.Equal([("click", 1f)], heard.Heard);
-        Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
         Assert.False(menu.ActiveSelf || logo.ActiveSelf);
 
         var road = w.Follow();

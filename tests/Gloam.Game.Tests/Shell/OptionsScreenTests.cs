@@ -20,12 +20,12 @@ public class OptionsScreenTests
 
         w.Tap(options);
         Assert.Equal([("click", 1f)], heard.Heard);
-        Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
         w.RunSeconds(1f - GameWorlds.Dt);
         Assert.True(cam1.ActiveSelf);
 
         w.Run(2);
-        Assert.Equal((-1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((-1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
         Assert.False(cam1.ActiveSelf);
         Assert.True(cam2.ActiveSelf);
     }
@@ -51,14 +51,14 @@ public class OptionsScreenTests
 
         w.Tap(b);
         Assert.Equal([("click", 1f)], heard.Heard);
-        Assert.Equal((1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
         w.RunSeconds(1f - GameWorlds.Dt);
         Assert.Equal(3 - language, w.Preferences.GetInt("NewLeng"));
 
         w.Run(2);
         Assert.Equal((russian, !russian), (rus.ActiveSelf, eng.ActiveSelf));
         Assert.Equal(language, w.Preferences.GetInt("NewLeng"));
-        Assert.Equal((-1, 0.5f), (FadeInOut.fadeDir, FadeInOut.fadeSpeed));
+        Assert.Equal((-1, 0.5f), (FadeInOut.Of(w).fadeDir, FadeInOut.Of(w).fadeSpeed));
         Assert.Equal(pair, (otherRu.ActiveSelf, otherEng.ActiveSelf));
     }
 }

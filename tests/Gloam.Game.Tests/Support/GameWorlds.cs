@@ -12,10 +12,9 @@ public static class GameWorlds
 
     static readonly string Content = ContentLocator.Find() ?? throw new InvalidOperationException("content folder not found");
 
-    /// <summary>A world over the real content, with preferences in memory and class-wide values reset.</summary>
+    /// <summary>A world over the real content, with preferences in memory; a new world starts with the first class-wide values.</summary>
     public static World New(PreferenceStore? prefs = null, int seed = 1)
     {
-        ClassWide.ResetAll([.. GameAssembly.All]);
         var log = new Log();
         return new World(new WorldOptions
         {

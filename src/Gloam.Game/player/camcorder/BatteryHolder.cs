@@ -10,18 +10,18 @@ public sealed class BatteryHolder : Component
     [NotInScene]
     public Battery? m_battery;
 
-    protected override void Start() => m_battery = new Battery();
+    protected override void Start() => m_battery = new Battery(World);
 
     public void PickUp()
     {
-        var camera = CineCamera.Instance;
+        var camera = CineCamera.Of(World).Instance;
         if (IsNullOrGone(camera))
         {
             // Left lying where it is, so the battery is not lost with the pick-up.
             World.Log.Once($"battery-nocamera:{this}", LogLevel.Warning, $"{this}: there is no camcorder to take the battery");
             return;
         }
-        camera!.AddBattery(m_battery ?? new Battery());
+        camera!.AddBattery(m_battery ?? new Battery(World));
         m_battery = null;
         World.Remove(Entity);
     }

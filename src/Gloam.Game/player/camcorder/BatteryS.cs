@@ -5,16 +5,24 @@ namespace Gloam.Game.Player;
 /// <summary>A second battery record with the same members and its own full charge; nothing creates one.</summary>
 public sealed class BatteryS
 {
-    public static float capacity;
+    readonly Shared _shared;
 
-    static BatteryS() => ResetClassWide();
+    public sealed class Shared
+    {
+        public float capacity = 200f;
+    }
 
-    [ClassWideReset]
-    public static void ResetClassWide() => capacity = 200f;
+    public static Shared Of(World world) => world.ClassWide.Get<Shared>();
 
-    public static float Capacity => capacity;
+    public BatteryS(World world)
+    {
+        _shared = Of(world);
+        Energy = _shared.capacity;
+    }
 
-    public float Energy { get; set; } = capacity;
+    public float Capacity => _shared.capacity;
 
-    public float DischargePrecent() => Energy * 100f / capacity;
+    public float Energy { get; set; }
+
+    public float DischargePrecent() => Energy * 100f / _shared.capacity;
 }

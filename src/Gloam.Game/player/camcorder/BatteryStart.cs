@@ -12,8 +12,8 @@ public sealed class BatteryStart : Component
 
     protected override void Start()
     {
-        m_battery = new Battery();
-        var camera = CineCamera.Instance;
+        m_battery = new Battery(World);
+        var camera = CineCamera.Of(World).Instance;
         if (IsNullOrGone(camera)) World.Log.Once($"battery-nocamera:{this}", LogLevel.Error, $"{this}: there is no camcorder to give the battery to");
         else camera!.AddBattery(m_battery);
         World.Remove(Entity);

@@ -48,8 +48,9 @@ public sealed class CameraONOF : Component
     IEnumerator<Wait> Switch(bool on)
     {
         StepSound.Play(this, Sound, on ? CameraOnSaund : CameraOffSaund, Volume, nameof(Sound));
-        FadeInOut.fadeDir = 1;
-        FadeInOut.fadeSpeed = FadeSpeed;
+        var fade = FadeInOut.Of(World);
+        fade.fadeDir = 1;
+        fade.fadeSpeed = FadeSpeed;
         yield return Wait.Seconds(1f);
         SceneFields.Set(this, CameraPlay, on, nameof(CameraPlay));
         SceneFields.Set(this, CameraStop, !on, nameof(CameraStop));
@@ -62,7 +63,7 @@ public sealed class CameraONOF : Component
         CameraEffects.Switch<ColorGrading>(this, PlayerCamera, !on, nameof(PlayerCamera));
         yield return Wait.Seconds(0.5f);
         dclosed = !on;
-        FadeInOut.fadeDir = -1;
-        FadeInOut.fadeSpeed = FadeSpeed;
+        fade.fadeDir = -1;
+        fade.fadeSpeed = FadeSpeed;
     }
 }

@@ -39,9 +39,9 @@ public sealed partial class CineCamera
                     count = MaxSavedBatteries;
                 }
                 var queue = new Queue<Battery>(count);
-                for (var i = 0; i < count; i++) queue.Enqueue(new Battery());
+                for (var i = 0; i < count; i++) queue.Enqueue(new Battery(World));
                 // A battery saved just after running out sits a little below 0; the first drain pass takes it out.
-                queue.Peek().Energy = Clamped(keyBatteryCharge, prefs.GetFloat(keyBatteryCharge), -1f, Battery.Capacity);
+                queue.Peek().Energy = Clamped(keyBatteryCharge, prefs.GetFloat(keyBatteryCharge), -1f, Battery.Of(World).capacity);
                 batteryHolder = queue;
             }
             else if (count < 0) Warn(keyBatteryCount, count.ToString(System.Globalization.CultureInfo.InvariantCulture), "0");

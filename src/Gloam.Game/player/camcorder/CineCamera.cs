@@ -5,7 +5,7 @@ using Gloam.Engine.Scenes;
 namespace Gloam.Game.Player;
 
 /// <summary>
-/// The camcorder, one per scene, reached through <see cref="Instance"/>. Recording switches the
+/// The camcorder, one per scene, reached through <see cref="Shared.Instance"/>. Recording switches the
 /// player's camera to a night view and drains the batteries, one energy a second, front battery
 /// first; on levels that ask for it a TV-noise flicker runs while recording. The recorded time, the
 /// number of batteries and the front one's charge live in saved preferences between scenes.
@@ -15,8 +15,6 @@ public sealed partial class CineCamera : Component
     public const string keyBatteryCount = "BatteryCount";
     public const string keyBatteryCharge = "BatteryCharge";
     public const string keyTime = "Time";
-
-    static CineCamera? instance;
 
     /// <summary>The batteries, first in first out; the front one is in use.</summary>
     [NotInScene]
@@ -81,13 +79,15 @@ public sealed partial class CineCamera : Component
     bool _raising;
     int _raiseNumber;
 
-    static CineCamera() => ResetClassWide();
+    /// <summary>The camcorder's class-wide values: one set per world, outliving every scene.</summary>
+    public sealed class Shared
+    {
+        /// <summary>The scene's camcorder: the first that woke while no live one was registered. It may name a removed one until the next registers.</summary>
+        public CineCamera? Instance { get; internal set; }
+    }
 
-    [ClassWideReset]
-    public static void ResetClassWide() => instance = null;
-
-    /// <summary>The scene's camcorder: the first that woke while no live one was registered. It may name a removed one until the next registers.</summary>
-    public static CineCamera? Instance => instance;
+    /// <summary>The world's camcorder values.</summary>
+    public static Shared Of(World world) => world.ClassWide.Get<Shared>();
 
     public int BatteryCount => batteryHolder.Count;
 
@@ -100,7 +100,8 @@ public sealed partial class CineCamera : Component
 
     protected override void Wake()
     {
-        if (IsNullOrGone(instance)) instance = this;
+        var shared = Of(World);
+        if (IsNullOrGone(shared.Instance)) shared.Instance = this;
     }
 
     /// <summary>The player camera object's tag, and the HUD camcorder button's: what an unset reference falls back to.</summary>

@@ -61,7 +61,7 @@ public sealed class CineCameraUI
     /// <summary>The record button: starts a recording when one can start, and stops it otherwise.</summary>
     public void ChangeRecordState()
     {
-        var camera = CineCamera.Instance;
+        var camera = Component.IsNullOrGone(_camera) ? null : CineCamera.Of(_camera!.World).Instance;
         if (Component.IsNullOrGone(camera))
         {
             _camera?.World.Log.Once("camcorder-none", LogLevel.Error, "the record button was pressed, but the scene has no camcorder");

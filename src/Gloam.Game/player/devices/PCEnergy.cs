@@ -5,20 +5,22 @@ using Gloam.Engine.Timing;
 namespace Gloam.Game.Player.Devices;
 
 /// <summary>
-/// The second level's computer. It answers by the class-wide stage <see cref="mainDialog"/>: at 0
+/// The second level's computer. It answers by the class-wide stage <see cref="Shared.mainDialog"/>: at 0
 /// the first answer (the disk becomes usable, and the stage moves to 1 a second later), at 1 the stop
 /// answer (the stage stays), at 2, reached only by picking up the disk, the final answer. After the
 /// first two answers its collider is off for 6 s; after the final one for good.
 /// </summary>
 public sealed class PCEnergy : Component
 {
-    /// <summary>The stage 0, 1 or 2, shared by every computer and the disk pick-up; 0 again whenever a computer starts.</summary>
-    public static int mainDialog;
+    /// <summary>The computers' class-wide values: one set per world, outliving every scene.</summary>
+    public sealed class Shared
+    {
+        /// <summary>The stage 0, 1 or 2, shared by every computer and the disk pick-up; 0 again whenever a computer starts.</summary>
+        public int mainDialog;
+    }
 
-    static PCEnergy() => ResetClassWide();
-
-    [ClassWideReset]
-    public static void ResetClassWide() => mainDialog = 0;
+    /// <summary>The world's computer values.</summary>
+    public static Shared Of(World world) => world.ClassWide.Get<Shared>();
 
     public Entity? DiskLogo;
     public Entity? DiskLogoEND;
@@ -47,12 +49,12 @@ public sealed class PCEnergy : Component
     public bool mainDialog1 = true;
     public bool mainDialog2 = true;
 
-    protected override void Start() => mainDialog = 0;
+    protected override void Start() => Of(World).mainDialog = 0;
 
     /// <summary>Bound to the computer's use.</summary>
     public void PC01()
     {
-        switch (mainDialog)
+        switch (Of(World).mainDialog)
         {
             case 0:
                 SceneFields.SetCollider(this, PCColider, false, nameof(PCColider));
@@ -94,7 +96,7 @@ public sealed class PCEnergy : Component
     IEnumerator<Wait> NextStage()
     {
         yield return Wait.Seconds(1);
-        mainDialog++;
+        Of(World).mainDialog++;
     }
 
     IEnumerator<Wait> StopAnswerEnds()

@@ -16,7 +16,7 @@ public sealed class PicapDisk : Component
     {
         SceneFields.Show(this, DiskLogoON, nameof(DiskLogoON));
         SceneFields.Hide(this, DiskLogoOFF, nameof(DiskLogoOFF));
-        PCEnergy.mainDialog++;
+        PCEnergy.Of(World).mainDialog++;
         SceneFields.Hide(this, DiskPicap, nameof(DiskPicap));
     }
 }

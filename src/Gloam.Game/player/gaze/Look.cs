@@ -27,19 +27,22 @@ public sealed class Look : Component
     [NotInScene]
     public InteractiveItem? selectedItem;
 
-    /// <summary>Every registered item by its collider, for the whole run; at most one item per collider.</summary>
-    public static readonly Dictionary<Collider, InteractiveItem> itemHolder = new();
+    /// <summary>The gaze registry, class-wide: one per world, outliving every scene.</summary>
+    public sealed class Shared
+    {
+        /// <summary>Every registered item by its collider, for the whole run; at most one item per collider.</summary>
+        public readonly Dictionary<Collider, InteractiveItem> itemHolder = new();
+    }
 
-    static Look() => ResetClassWide();
-
-    [ClassWideReset]
-    public static void ResetClassWide() => itemHolder.Clear();
+    /// <summary>The world's gaze registry.</summary>
+    public static Shared Of(World world) => world.ClassWide.Get<Shared>();
 
     /// <summary>Registers the item under its collider; a collider already taken keeps its first item.</summary>
     public static void AddInteractiveItem(InteractiveItem item)
     {
         var collider = item.Collider;
         if (collider is null) return;
+        var itemHolder = Of(item.World).itemHolder;
         if (itemHolder.TryGetValue(collider, out var registered))
         {
             item.World.Log.Error($"Same component [Collider] for {registered.Entity.Name} and {item.Entity.Name}");
@@ -53,6 +56,7 @@ public sealed class Look : Component
     {
         var collider = item.Collider;
         if (collider is null) return;
+        var itemHolder = Of(item.World).itemHolder;
         if (itemHolder.TryGetValue(collider, out var registered) && ReferenceEquals(registered, item))
             itemHolder.Remove(collider);
     }
@@ -77,7 +81,7 @@ public sealed class Look : Component
         physics.SyncTransforms();
         var selected = Component.IsNullOrGone(selectedItem) ? null : selectedItem;
         if (physics.Raycast(m_camera!.Position, m_camera.Forward, out var hit, distanceOfSight)
-            && itemHolder.TryGetValue(hit.Collider, out var item))
+            && Of(World).itemHolder.TryGetValue(hit.Collider, out var item))
         {
             if (ReferenceEquals(selected, item)) return;
             selected?.Deactivate();

@@ -25,7 +25,7 @@ public sealed class FirstRunLanguageButton : Component
         prefs.SetInt("Sen", 0);
         // 4, not the 3 that the High preset selects.
         DisplaySettings.Of(World).SetQualityLevel(4);
-        ScreenFade.ToBlack(0.5f);
+        ScreenFade.ToBlack(World, 0.5f);
         prefs.SetInt("NewLeng", Language);
         prefs.SetInt("LengSett", 1);
         yield return Wait.Seconds(1f);

@@ -26,13 +26,13 @@ public sealed class OptionsLanguageButton : Component
     IEnumerator<Wait> Switch()
     {
         ClickSound.Play(Sound, touchSound);
-        ScreenFade.ToBlack(0.5f);
+        ScreenFade.ToBlack(World, 0.5f);
         yield return Wait.Seconds(1f);
         var russian = Language == 1;
         RUS.Need(nameof(RUS)).SetActive(russian);
         ENG.Need(nameof(ENG)).SetActive(!russian);
         World.Preferences.SetInt("NewLeng", Language);
-        ScreenFade.ToClear(0.5f);
+        ScreenFade.ToClear(World, 0.5f);
     }
 
     [ScenePresets]

@@ -43,7 +43,7 @@ public sealed class SceneLoader : Component
             StartSequence(Run(fades: true));
             return;
         }
-        if (FadeSpeed is { } speed) ScreenFade.ToBlack(speed);
+        if (FadeSpeed is { } speed) ScreenFade.ToBlack(World, speed);
     }
 
     /// <summary>Runs the load sequence; scenes bind it to a control of the loaders that wait for one.</summary>
@@ -55,11 +55,11 @@ public sealed class SceneLoader : Component
         var speed = fades ? FadeSpeed : null;
         if (speed is { } early && FadeLeadSeconds is { } lead)
         {
-            ScreenFade.ToBlack(early);
+            ScreenFade.ToBlack(World, early);
             yield return Wait.Seconds(lead);
         }
         var handle = SceneLoads.InBackground(this, Target);
-        if (speed is { } withLoad && FadeLeadSeconds is null) ScreenFade.ToBlack(withLoad);
+        if (speed is { } withLoad && FadeLeadSeconds is null) ScreenFade.ToBlack(World, withLoad);
         if (handle is not null) yield return Wait.For(handle);
     }
 

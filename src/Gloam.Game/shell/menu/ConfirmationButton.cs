@@ -13,7 +13,7 @@ public abstract class ConfirmationButton : Component
 
     IEnumerator<Wait> Leave()
     {
-        ScreenFade.ToBlack(0.5f);
+        ScreenFade.ToBlack(World, 0.5f);
         yield return Wait.Seconds(1f);
         SceneLoads.Now(this, Target);
     }

@@ -13,7 +13,7 @@ public sealed class ContinueLevel : Component
 
     IEnumerator<Wait> Leave()
     {
-        ScreenFade.ToBlack(0.5f);
+        ScreenFade.ToBlack(World, 0.5f);
         Menu.Need(nameof(Menu)).SetActive(false);
         Logo.Need(nameof(Logo)).SetActive(false);
         yield return Wait.Seconds(1f);

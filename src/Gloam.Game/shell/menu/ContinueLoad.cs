@@ -25,7 +25,7 @@ public sealed class ContinueLoad : Component
     {
         yield return Wait.Seconds(1f);
         var load = SceneLoads.InBackground(this, scene);
-        ScreenFade.ToBlack(0.5f);
+        ScreenFade.ToBlack(World, 0.5f);
         if (load is not null) yield return Wait.For(load);
     }
 }

@@ -27,7 +27,7 @@ public sealed class StartLevel : Component
     {
         Menu.Need(nameof(Menu)).SetActive(false);
         Logo.Need(nameof(Logo)).SetActive(false);
-        ScreenFade.ToBlack(0.5f);
+        ScreenFade.ToBlack(World, 0.5f);
         yield return Wait.Seconds(1f);
         SceneLoads.Now(this, scene);
     }

@@ -18,9 +18,9 @@ public sealed class Options : Component
     IEnumerator<Wait> Open()
     {
         ClickSound.Play(Sound, touchSound);
-        ScreenFade.ToBlack(0.5f);
+        ScreenFade.ToBlack(World, 0.5f);
         yield return Wait.Seconds(1f);
-        ScreenFade.ToClear(0.5f);
+        ScreenFade.ToClear(World, 0.5f);
         CAM1.Need(nameof(CAM1)).SetActive(false);
         CAM2.Need(nameof(CAM2)).SetActive(true);
     }

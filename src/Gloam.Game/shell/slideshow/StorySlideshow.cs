@@ -78,11 +78,7 @@ public sealed class StorySlideshow : Component
         FadeTo(-1);
     }
 
-    static void FadeTo(int direction)
-    {
-        FadeInOut.fadeDir = direction;
-        FadeInOut.fadeSpeed = FadeSpeed;
-    }
+    void FadeTo(int direction) => ScreenFade.Fade(World, direction, FadeSpeed);
 
     /// <summary>Each show has one final object; a scene that sets the other one has the wrong show.</summary>
     public override string? CheckSceneValues()

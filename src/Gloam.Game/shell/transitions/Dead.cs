@@ -33,7 +33,7 @@ public sealed class Dead : Component
         yield return Wait.Seconds(1.45f);
         Leng.Need(nameof(Leng)).SetActive(true);
         yield return Wait.Seconds(3f);
-        ScreenFade.ToBlack(0.1f);
+        ScreenFade.ToBlack(World, 0.1f);
         yield return Wait.Seconds(5f);
         yield return Wait.Seconds(1f);
         var load = SceneLoads.InBackground(this, "MainMenu");

@@ -47,7 +47,7 @@ public sealed class DeathTransition : Component
             yield break;
         }
         if (!FlagsBeforeSearch) ClearFlags();
-        ScreenFade.ToBlack(0.5f);
+        ScreenFade.ToBlack(World, 0.5f);
         yield return Wait.Seconds(WaitSeconds);
         World.Remove(Player);
         World.Remove(Wexu);

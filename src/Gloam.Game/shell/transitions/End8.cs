@@ -21,7 +21,7 @@ public sealed class End8 : Component
     {
         Pachka.Need(nameof(Pachka)).SetActive(true);
         yield return Wait.Seconds(8f);
-        ScreenFade.ToBlack(0.3f);
+        ScreenFade.ToBlack(World, 0.3f);
         SaveCamera.Need(nameof(SaveCamera)).SetActive(true);
         yield return Wait.Seconds(2f);
         var load = SceneLoads.InBackground(this, "Load9");

@@ -13,7 +13,7 @@ public sealed class LW1 : Component
 
     protected override void Start()
     {
-        ScreenFade.ToBlack(0.5f);
+        ScreenFade.ToBlack(World, 0.5f);
         Intro();
     }
 

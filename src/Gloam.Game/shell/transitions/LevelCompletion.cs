@@ -35,7 +35,7 @@ public sealed class LevelCompletion : Component
     IEnumerator<Wait> Leave()
     {
         if (PauseSeconds > 0) yield return Wait.Seconds(PauseSeconds);
-        if (FadeSpeed is { } speed) ScreenFade.ToBlack(speed);
+        if (FadeSpeed is { } speed) ScreenFade.ToBlack(World, speed);
         yield return Wait.Seconds(WaitSeconds);
         Roots.Remove(this, Player, nameof(Player));
         Roots.Remove(this, PlayerWexu, nameof(PlayerWexu));

@@ -11,7 +11,7 @@ public sealed class LevelL10OK : Component
     /// <summary>Bound by the scene to a pick-up or a control.</summary>
     public void Picap()
     {
-        ScreenFade.ToBlack(0.5f);
+        ScreenFade.ToBlack(World, 0.5f);
         NextLevel.Need(nameof(NextLevel)).SetActive(true);
     }
 }

@@ -35,7 +35,7 @@ public sealed class MenuExit : Component
     IEnumerator<Wait> Leave()
     {
         foreach (var flag in NoteFlags) World.Preferences.SetInt(flag, 0);
-        ScreenFade.ToBlack(0.5f);
+        ScreenFade.ToBlack(World, 0.5f);
         yield return Wait.Seconds(WaitSeconds);
         if (RemovesRoots)
         {

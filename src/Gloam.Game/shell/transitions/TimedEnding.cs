@@ -31,7 +31,7 @@ public sealed class TimedEnding : Component
     IEnumerator<Wait> End()
     {
         yield return Wait.Seconds(BeforeFadeSeconds);
-        ScreenFade.ToBlack(FadeSpeed);
+        ScreenFade.ToBlack(World, FadeSpeed);
         yield return Wait.Seconds(AfterFadeSeconds);
         if (!InBackground)
         {

@@ -14,7 +14,7 @@ public sealed class Timeline
     readonly Dictionary<string, Entity> _watched = new();
     readonly Dictionary<string, bool> _last = new();
     readonly double _origin;
-    int _lastDir = FadeInOut.fadeDir;
+    int _lastDir;
 
     public const float Unwritten = 0.123f;
 
@@ -26,7 +26,8 @@ public sealed class Timeline
     {
         _w = w;
         _origin = origin;
-        FadeInOut.fadeSpeed = Unwritten;
+        _lastDir = FadeInOut.Of(_w).fadeDir;
+        FadeInOut.Of(_w).fadeSpeed = Unwritten;
     }
 
     public void Watch(params Entity[] objects)
@@ -60,11 +61,11 @@ public sealed class Timeline
             Switches.Add((Now, name, o.ActiveSelf));
         }
         // A fade is a write of both values; the speed is put back to a marker so each write shows.
-        if (FadeInOut.fadeDir != _lastDir || FadeInOut.fadeSpeed != Unwritten)
+        if (FadeInOut.Of(_w).fadeDir != _lastDir || FadeInOut.Of(_w).fadeSpeed != Unwritten)
         {
-            Fades.Add((Now, FadeInOut.fadeDir, FadeInOut.fadeSpeed));
-            _lastDir = FadeInOut.fadeDir;
-            FadeInOut.fadeSpeed = Unwritten;
+            Fades.Add((Now, FadeInOut.Of(_w).fadeDir, FadeInOut.Of(_w).fadeSpeed));
+            _lastDir = FadeInOut.Of(_w).fadeDir;
+            FadeInOut.Of(_w).fadeSpeed = Unwritten;
         }
     }
 

@@ -31,7 +31,6 @@ public class LockRoomTests
     [InlineData("LockRoomPanel", typeof(ZorvpanelLock))]
     public void A_tap_in_front_of_the_container_hides_the_player_and_starts_its_puzzle_without_an_error(string scene, Type puzzle)
     {
-        ClassWide.ResetAll([.. GameAssembly.All]);
         var log = new Log();
         var w = new World(new WorldOptions { ContentRoot = Content.Value, Log = log, Preferences = PreferenceStore.InMemory(log), Seed = 1, ComponentAssemblies = GameAssembly.All });
         w.Scenes.Load(scene);

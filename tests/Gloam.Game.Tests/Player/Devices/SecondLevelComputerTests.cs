@@ -86,7 +86,7 @@ public class SecondLevelComputerTests
         var given = Play(room, script);
 
         Assert.Equal(answers, string.Join(' ', given));
-        Assert.Equal(stage, PCEnergy.mainDialog);
+        Assert.Equal(stage, PCEnergy.Of(room.W).mainDialog);
     }
 
     [Fact]
@@ -151,12 +151,12 @@ public class SecondLevelComputerTests
     {
         var room = Build();
         Play(room, "use, wait 1, disk");
-        Assert.Equal(2, PCEnergy.mainDialog);
+        Assert.Equal(2, PCEnergy.Of(room.W).mainDialog);
 
         var second = room.W.Make<PCEnergy>("PCEnergy");
         room.W.Run(1);
 
-        Assert.Equal(0, PCEnergy.mainDialog);
+        Assert.Equal(0, PCEnergy.Of(room.W).mainDialog);
         second.PC01();
         Assert.False(second.mainDialog0);
     }

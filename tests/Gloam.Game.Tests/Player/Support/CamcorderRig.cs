@@ -72,7 +72,7 @@ public sealed class CamcorderRig
     {
         W.Attach(Root);
         W.Run(1);
-        for (var i = 0; i < batteries; i++) Camera.AddBattery(new Battery());
+        for (var i = 0; i < batteries; i++) Camera.AddBattery(new Battery(W));
         return this;
     }
 

@@ -17,7 +17,6 @@ public static class ItemRoom
     /// <summary>A world over the room's content, the room loaded and its first frame run.</summary>
     public static World Load(PreferenceStore? prefs = null)
     {
-        ClassWide.ResetAll([.. GameAssembly.All]);
         var log = new Log();
         var w = new World(new WorldOptions
         {

@@ -28,10 +28,10 @@ public class DiskQuestTests
         Assert.True(Shown(w, $"{Quest}/Screen/Stop"));
         w.RunSeconds(6);
         Assert.False(Shown(w, $"{Quest}/Screen/Stop"));
-        Assert.Equal(1, PCEnergy.mainDialog);
+        Assert.Equal(1, PCEnergy.Of(w).mainDialog);
 
         w.Tap($"{Quest}/Disk");
-        Assert.Equal(2, PCEnergy.mainDialog);
+        Assert.Equal(2, PCEnergy.Of(w).mainDialog);
         Assert.True(Shown(w, $"{Quest}/Screen/Task/DiskLogo/In"));
         Assert.False(Shown(w, $"{Quest}/Disk"));
 

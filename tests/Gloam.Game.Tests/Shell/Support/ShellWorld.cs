@@ -57,10 +57,10 @@ public static class ShellWorld
         for (var i = 0; i < frames; i++)
         {
             w.RunFrame(GameWorlds.Dt);
-            if (road.FadeAt is null && FadeInOut.fadeDir == 1)
+            if (road.FadeAt is null && FadeInOut.Of(w).fadeDir == 1)
             {
                 road.FadeAt = w.Time.SinceStart;
-                road.FadeSpeed = FadeInOut.fadeSpeed;
+                road.FadeSpeed = FadeInOut.Of(w).fadeSpeed;
             }
             if (w.Scenes.LoadCount != loads)
             {

@@ -72,7 +72,6 @@ public sealed partial class ZorvbombLockTest : ContainerPuzzle
     public int seconds;
     public bool success;
     public bool failure;
-    public static int requiredToolIndex;
     public SoundClip? soundCut;
     public SoundClip? soundBeep;
     public SoundClip? soundFail;
@@ -82,12 +81,16 @@ public sealed partial class ZorvbombLockTest : ContainerPuzzle
 
     public ZorvbombLockTest() : base("bomb defusal set") { }
 
-    protected override int ToolIndex { get => requiredToolIndex; set => requiredToolIndex = value; }
+    /// <summary>The bomb puzzle's class-wide values: one set per world, outliving every scene.</summary>
+    public sealed class Shared
+    {
+        public int requiredToolIndex;
+    }
 
-    static ZorvbombLockTest() => ResetClassWide();
+    /// <summary>The world's bomb puzzle values.</summary>
+    public static Shared Of(World world) => world.ClassWide.Get<Shared>();
 
-    [ClassWideReset]
-    public static void ResetClassWide() => requiredToolIndex = 0;
+    internal override ref int ToolIndexIn(World world) => ref Of(world).requiredToolIndex;
 
     protected override void Start()
     {

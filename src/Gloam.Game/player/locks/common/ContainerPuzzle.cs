@@ -24,10 +24,14 @@ public abstract class ContainerPuzzle : Component, ILockPuzzle
     Entity? ILockPuzzle.LockParent { get => lockParent; set => lockParent = value; }
     Entity? ILockPuzzle.Activator { get => activator; set => activator = value; }
     string ILockPuzzle.RequiredTool { get => requiredTool; set => requiredTool = value ?? ""; }
-    int ILockPuzzle.RequiredToolIndex { get => ToolIndex; set => ToolIndex = value; }
+    int ILockPuzzle.RequiredToolIndex { get => ToolIndexIn(World); set => ToolIndexIn(World) = value; }
 
-    /// <summary>The inventory entry that the container's tool check matched; class-wide for some puzzles.</summary>
-    protected abstract int ToolIndex { get; set; }
+    /// <summary>
+    /// The inventory entry that the container's tool check matched: the puzzle's own field, or for
+    /// some puzzles a class-wide one of <paramref name="world"/>. The world is passed in because a
+    /// container sets it on its puzzle template, which is in no world.
+    /// </summary>
+    internal abstract ref int ToolIndexIn(World world);
 
     protected Zorvcontainer? Container => Entity.IsNullOrGone(lockParent) ? null : lockParent!.Get<Zorvcontainer>();
 

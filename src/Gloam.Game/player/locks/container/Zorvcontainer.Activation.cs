@@ -99,7 +99,8 @@ public sealed partial class Zorvcontainer
             var entry = list[i];
             if (entry is null || entry.tool != requiredTool || entry.count <= 0) continue;
             found = true;
-            if (LockPuzzles.Known(lockobj!) is { } puzzle) puzzle.RequiredToolIndex = i;
+            if (LockPuzzles.Known(lockobj!) is ContainerPuzzle own) own.ToolIndexIn(World) = i;
+            else if (LockPuzzles.Known(lockobj!) is { } puzzle) puzzle.RequiredToolIndex = i;
         }
         return found;
     }

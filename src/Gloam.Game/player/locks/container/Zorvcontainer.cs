@@ -49,7 +49,6 @@ public sealed partial class Zorvcontainer : Component, ILockContainer
     public float detectDistance = 3;
     public bool activatorDetected;
     public float detectAngle = 180;
-    public static int picksLeft;
     public List<ActivateFunctions> activateFunctions = new();
     public string activateAnimation = "Take 001";
     public List<FailFunctions> failFunctions = new();
@@ -65,10 +64,15 @@ public sealed partial class Zorvcontainer : Component, ILockContainer
 
     bool ILockContainer.Locked { get => locked; set => locked = value; }
 
-    static Zorvcontainer() => ResetClassWide();
+    /// <summary>The containers' class-wide values: one set per world, outliving every scene.</summary>
+    public sealed class Shared
+    {
+        /// <summary>Declared for lock picks; nothing reads or changes it.</summary>
+        public int picksLeft = 20;
+    }
 
-    [ClassWideReset]
-    public static void ResetClassWide() => picksLeft = 20;
+    /// <summary>The world's container values.</summary>
+    public static Shared Of(World world) => world.ClassWide.Get<Shared>();
 
     protected override void Start()
     {

@@ -38,7 +38,6 @@ public sealed partial class ZorvpanelLock : ContainerPuzzle
     public bool failure;
     public bool isMoving;
     public int movesLeft = 10;
-    public static int requiredToolIndex;
     public SoundClip? soundPlugOut;
     public SoundClip? soundPlugIn;
     public SoundClip? soundFail;
@@ -61,12 +60,16 @@ public sealed partial class ZorvpanelLock : ContainerPuzzle
 
     public ZorvpanelLock() : base("") { }
 
-    protected override int ToolIndex { get => requiredToolIndex; set => requiredToolIndex = value; }
+    /// <summary>The plug panel's class-wide values: one set per world, outliving every scene.</summary>
+    public sealed class Shared
+    {
+        public int requiredToolIndex;
+    }
 
-    static ZorvpanelLock() => ResetClassWide();
+    /// <summary>The world's plug panel values.</summary>
+    public static Shared Of(World world) => world.ClassWide.Get<Shared>();
 
-    [ClassWideReset]
-    public static void ResetClassWide() => requiredToolIndex = 0;
+    internal override ref int ToolIndexIn(World world) => ref Of(world).requiredToolIndex;
 
     /// <summary>True while a tap would be ignored: a plug glides or is being put in, or the wires are settling.</summary>
     public bool IsBusy => isMoving || _pluggingIn || _settling;

@@ -70,7 +70,7 @@ public abstract partial class SafeDial : ContainerPuzzle
 
     protected SafeDial() : base("safecracking tools") { }
 
-    protected override int ToolIndex { get => requiredToolIndex; set => requiredToolIndex = value; }
+    internal override ref int ToolIndexIn(World world) => ref requiredToolIndex;
 
     /// <summary>The number under the dial's mark now.</summary>
     public int NumberUnderMark => DialNumbers.Under(dialTarget);
