@@ -51,6 +51,25 @@ public class MovingGeometryTests
         Assert.Equal(expected, level.Path(new Vector3(-4, 0, 0), new Vector3(4, 0, 0)).Status);
     }
 
+    [Theory]
+    [InlineData(false, PathStatus.Partial)]
+    [InlineData(true, PathStatus.Complete)]
+    public void A_scene_file_marks_a_collider_that_moves(bool moves, PathStatus expected)
+    {
+        var level = new Level();
+        level.World.Scenes.LoadText("Gate", $$"""
+            {
+              "name": "Gate",
+              "objects": [
+                { "name": "floor", "position": [0, -0.05, 0], "components": [ { "type": "TestGeometry", "Size": [12, 0.1, 12] } ] },
+                { "name": "gate", "position": [0, 1.5, 0], "components": [ { "type": "BoxCollider", "size": [1, 3, 12], "moves": {{(moves ? "true" : "false")}} } ] }
+              ]
+            }
+            """);
+
+        Assert.Equal(expected, level.Path(new Vector3(-4, 0, 0), new Vector3(4, 0, 0)).Status);
+    }
+
     [Fact]
     public void A_swung_door_still_stands_in_the_way_of_physics_queries()
     {
