@@ -1,7 +1,11 @@
 using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Physics;
+using Gloam.Engine.Interface;
+using Gloam.Engine.Maths;
+using Gloam.Engine.Rendering;
 using Gloam.Engine.Scenes;
+using Gloam.Kits.Player;
 
 namespace Gloam.Game.Player;
 
@@ -10,7 +14,8 @@ namespace Gloam.Game.Player;
 /// along <see cref="m_camera"/>, finds the item whose collider it hits in the class-wide registry
 /// and asks it to activate from the position of this component's own object; looking elsewhere asks
 /// the selected item to undo. The scan keeps its cadence while the player object is hidden (a lock
-/// puzzle hides it) and stops only when this component is removed.
+/// puzzle hides it) and stops only when this component is removed. While the player looks through
+/// the view, a small mark shows the screen's centre, where the ray goes.
 /// </summary>
 public sealed class Look : Component
 {
@@ -61,13 +66,39 @@ public sealed class Look : Component
             itemHolder.Remove(collider);
     }
 
+    static readonly Color MarkRing = new(0f, 0f, 0f, 0.35f);
+    static readonly Color MarkDot = new(1f, 1f, 1f, 0.6f);
+
+    FirstPersonPlayer? _player;
+
     protected override void Start()
     {
+        _player = Entity.GetInParents<FirstPersonPlayer>();
         // A delayed call, not a sequence: it survives the player object being switched off.
         var pause = updateTime > 0 ? updateTime : World.Time.FixedStep;
         LookAtItem();
         CallRepeating(nameof(LookAtItem), pause, pause);
     }
+
+    /// <summary>
+    /// The centre mark: a light dot in a faint dark ring, a few pixels wide, drawn only while the
+    /// player's view shows and the player has control (not under the notebook or a scripted shot).
+    /// </summary>
+    protected override void InterfacePass(Ui ui)
+    {
+        if (ui.Pass != UiPass.Repaint || !ShowsMark) return;
+        var dot = MathF.Max(2f, MathF.Round(ui.ScreenHeight / 360f));
+        var ring = dot * 3f;
+        var cx = MathF.Floor(ui.ScreenWidth / 2f);
+        var cy = MathF.Floor(ui.ScreenHeight / 2f);
+        ui.Fill(new Rect(cx - ring / 2, cy - ring / 2, ring, ring), MarkRing);
+        ui.Fill(new Rect(cx - dot / 2, cy - dot / 2, dot, dot), MarkDot);
+    }
+
+    /// <summary>True while the mark is drawn: the view's camera is on and the player is not frozen.</summary>
+    public bool ShowsMark =>
+        !Entity.IsNullOrGone(m_camera) && m_camera!.Get<Camera>() is not { IsActiveAndEnabled: false }
+        && _player is not { IsFrozen: true };
 
     /// <summary>One scan: the ray, then activation of the item hit or the undo of the one looked away from.</summary>
     void LookAtItem()
