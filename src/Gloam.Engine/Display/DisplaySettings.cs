@@ -19,6 +19,8 @@ public sealed class DisplaySettings : IFrameService
     public const string FullScreenKey = "gloam.display.fullScreen";
 
     public const int DefaultQuality = 3;
+    /// <summary>The key that switches full screen on and off (Alt with Return does too).</summary>
+    public const string ToggleKey = "F11";
     public const int MinSize = 64;
     public const int MaxSize = 16384;
 
@@ -85,7 +87,20 @@ public sealed class DisplaySettings : IFrameService
         }
     }
 
-    public void Advance(float deltaTime) { }
+    /// <summary>F11, or Alt with Return, switches between full screen and a window: a way out of full screen that is always there.</summary>
+    public void Advance(float deltaTime)
+    {
+        var input = _world!.Input;
+        var altEnter = (input.GetKey("LeftAlt") || input.GetKey("RightAlt")) && (input.GetKeyDown("Return") || input.GetKeyDown("KeypadEnter"));
+        if (input.GetKeyDown(ToggleKey) || altEnter) ToggleFullScreen();
+    }
+
+    /// <summary>Full screen becomes a window and a window full screen, at the same drawn size; remembered for the next run.</summary>
+    public void ToggleFullScreen()
+    {
+        SetFullScreen(!FullScreen);
+        _world?.Log.Info(FullScreen ? "display: full screen (F11 or Alt+Enter for a window)" : "display: in a window (F11 or Alt+Enter for full screen)");
+    }
 
     /// <summary>Called by the desktop program with what the monitor is.</summary>
     public void SetMonitor(int width, int height, int refreshRate)

@@ -72,3 +72,57 @@ public class DisplaySettingsTests
         Assert.True(log.Contains("10x10", LogLevel.Warning));
     }
 }
+
+public class FullScreenKeyTests
+{
+    static (World World, PreferenceStore Prefs) New()
+    {
+        var log = new Log();
+        var prefs = PreferenceStore.InMemory(log);
+        return (new World(new WorldOptions { Preferences = prefs, Log = log }), prefs);
+    }
+
+    static void Press(World w, params string[] keys)
+    {
+        foreach (var k in keys) w.Input.KeyDown(k);
+        w.RunFrame(0.02f);
+        foreach (var k in keys) w.Input.KeyUp(k);
+        w.RunFrame(0.02f);
+    }
+
+    [Theory]
+    [InlineData("F11")]
+    [InlineData("LeftAlt", "Return")]
+    [InlineData("RightAlt", "Return")]
+    [InlineData("LeftAlt", "KeypadEnter")]
+    public void The_key_switches_full_screen_on_and_off_and_the_next_run_remembers_it(params string[] keys)
+    {
+        var (w, prefs) = New();
+        var display = DisplaySettings.Of(w);
+        display.SetResolution(1280, 720, fullScreen: true);
+
+        Press(w, keys);
+        Assert.False(display.FullScreen);
+        Assert.Equal(new Resolution(1280, 720), display.Resolution);
+        Assert.Equal(0, prefs.GetInt(DisplaySettings.FullScreenKey));
+
+        Press(w, keys);
+        Assert.True(display.FullScreen);
+        Assert.True(DisplaySettings.Of(new World(new WorldOptions { Preferences = prefs, Log = new Log() })).FullScreen);
+    }
+
+    [Theory]
+    [InlineData("Return")]
+    [InlineData("LeftAlt")]
+    [InlineData("F10")]
+    public void Other_keys_leave_the_display_alone(string key)
+    {
+        var (w, _) = New();
+        var display = DisplaySettings.Of(w);
+        display.SetResolution(1280, 720, fullScreen: true);
+        var version = display.Version;
+        Press(w, key);
+        Assert.True(display.FullScreen);
+        Assert.Equal(version, display.Version);
+    }
+}
