@@ -1,33 +1,15 @@
 #version 330
 #include "common.glsl"
+// The last of the bloom's passes: the picture with its glow added. The glow was made beforehand
+// from the bright parts at a quarter of the size, blurred smoothly (bloom_bright, bloom_blur).
 uniform float threshold;
 uniform float intensity;
 uniform float radius;
-
-vec3 bright(vec2 uv)
-{
-    vec3 c = texture(texture0, uv).rgb;
-    return c * smoothstep(threshold, threshold + 0.2, luminance(c));
-}
+uniform sampler2D glowTexture;
 
 void main()
 {
     vec3 base = texture(texture0, fragTexCoord).rgb;
-    vec3 glow = vec3(0.0);
-    float total = 0.0;
-    vec2 px = pixel() * radius;
-    // Two rings of taps spread the bright light around.
-    for (int ring = 1; ring <= 2; ring++)
-    {
-        for (int i = 0; i < 12; i++)
-        {
-            float a = 6.28318 * (float(i) + 0.5 * float(ring)) / 12.0;
-            vec2 off = vec2(cos(a), sin(a)) * px * float(ring);
-            float w = 1.0 / float(ring);
-            glow += bright(fragTexCoord + off) * w;
-            total += w;
-        }
-    }
-    glow = (glow / total + bright(fragTexCoord)) * 0.5;
-    finalColor = vec4(base + glow * intensity * 2.0, 1.0);
+    vec3 glow = texture(glowTexture, fragTexCoord).rgb;
+    finalColor = vec4(base + glow * intensity * 1.5, 1.0);
 }

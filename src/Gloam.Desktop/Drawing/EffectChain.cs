@@ -8,9 +8,10 @@ namespace Gloam.Desktop.Drawing;
 /// Runs a camera's enabled image effects over its picture, in component order, each reading the
 /// result of the one before. Returns the target holding the final picture.
 /// </summary>
-internal sealed class EffectChain(ShaderPrograms programs, EffectParameters parameters)
+internal sealed class EffectChain(ShaderPrograms programs, EffectParameters parameters) : IDisposable
 {
     readonly List<ImageEffect> _effects = new();
+    readonly GlowPasses _glow = new(programs, parameters);
 
     public RenderTarget Run(EngineCamera camera, RenderTarget view, RenderTarget a, RenderTarget b, float time)
     {
@@ -22,6 +23,9 @@ internal sealed class EffectChain(ShaderPrograms programs, EffectParameters para
             if (!fx.Enabled) continue;
             var program = programs.Effect(fx.ShaderName);
             if (program is null) continue;
+            // The bloom's glow is made in passes of its own before its last pass reads it.
+            RenderTarget? glow = null;
+            if (fx.ShaderName == GlowPasses.ShaderName && (glow = _glow.Render(src, dst.Width, dst.Height, fx)) is null) continue;
             Raylib.BeginTextureMode(dst.Texture);
             Raylib.ClearBackground(Color.Blank);
             Raylib.BeginShaderMode(program.Shader);
@@ -36,6 +40,11 @@ internal sealed class EffectChain(ShaderPrograms programs, EffectParameters para
             }
             parameters.Use(program);
             fx.WriteParameters(parameters);
+            if (glow is not null)
+            {
+                var loc = program.Location("glowTexture");
+                if (loc >= 0) Raylib.SetShaderValueTexture(program.Shader, loc, glow.Texture.Texture);
+            }
             Raylib.DrawTexturePro(src.Texture.Texture, src.Source, new Rectangle(0, 0, dst.Width, dst.Height), default, 0, Color.White);
             Raylib.EndShaderMode();
             Raylib.EndTextureMode();
@@ -44,4 +53,6 @@ internal sealed class EffectChain(ShaderPrograms programs, EffectParameters para
         }
         return src;
     }
+
+    public void Dispose() => _glow.Dispose();
 }

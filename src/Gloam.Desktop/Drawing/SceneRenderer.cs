@@ -177,6 +177,7 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
     {
         _frame?.Dispose();
         _targets.Dispose();
+        _effects.Dispose();
         _meshes.Dispose();
         _programs.Dispose();
         _fonts.Dispose();
