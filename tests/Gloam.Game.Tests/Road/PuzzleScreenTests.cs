@@ -26,6 +26,8 @@ public class PuzzleScreenTests
         p.W.Run(2);
     }
 
+    static List<string> Texts(PlayThrough p) => p.W.Ui.Commands.Where(c => c.Kind == Engine.Interface.DrawKind.Text).Select(c => c.Text!).ToList();
+
     static bool Frozen(PlayThrough p) => FirstPersonPlayer.Of(p.W)!.IsFrozen;
 
     static bool PuzzleUp(PlayThrough p) => p.W.FindAll<ContainerPuzzle>().Any(c => c.Entity.ActiveInScene && c.Entity.Get<PuzzleScreen>() is not null);
@@ -39,10 +41,15 @@ public class PuzzleScreenTests
         p.WalkTo(x, z);
         Assert.True(p.W.FindFirst<Zorvcontainer>()!.activatorDetected);
 
+        var caption = level == "Level3" ? "Locked safe" : "A bomb";
+        Assert.Contains(caption, Texts(p));
+
         p.Tap(Pause);
         Assert.True(p.Shows("Wexu/Notebook/Book"));
         Assert.False(PuzzleUp(p));
         Assert.True(Frozen(p));
+        // The notebook hides the world, and the container's caption with it.
+        Assert.DoesNotContain(caption, Texts(p));
 
         // A tap on the open notebook's page is a tap on the notebook, never on the container behind it.
         p.TapScreen();
@@ -68,6 +75,7 @@ public class PuzzleScreenTests
         var screen = safe.Entity.Get<PuzzleScreen>()!;
         Assert.Contains(screen.Hidden, c => c.Entity.Path.EndsWith("Wexu/Canvas", StringComparison.Ordinal));
         Assert.Contains(screen.Hidden, c => c.Entity.Path.EndsWith("Inventory/Canvas", StringComparison.Ordinal));
+        Assert.Contains(screen.Hidden, c => c.Entity.Path.EndsWith("Stamina/Canvas", StringComparison.Ordinal));
         Assert.False(WidgetSystem.Of(p.W).IsPointerOverElement());
 
         // Where the pause button and the bag were, nothing answers while the safe owns the screen.

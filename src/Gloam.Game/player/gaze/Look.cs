@@ -87,7 +87,7 @@ public sealed class Look : Component
     protected override void InterfacePass(Ui ui)
     {
         if (ui.Pass != UiPass.Repaint || !ShowsMark) return;
-        var dot = MathF.Max(2f, MathF.Round(ui.ScreenHeight / 360f));
+        var dot = MathF.Max(2f, MathF.Round(ui.ScreenHeight / 240f));
         var ring = dot * 3f;
         var cx = MathF.Floor(ui.ScreenWidth / 2f);
         var cy = MathF.Floor(ui.ScreenHeight / 2f);

@@ -1,4 +1,5 @@
 using Gloam.Engine.Interface;
+using Gloam.Engine.Interface.Widgets;
 using Gloam.Engine.Maths;
 
 namespace Gloam.Game.Player.Locks;
@@ -12,7 +13,7 @@ public sealed partial class Zorvcontainer
     protected override void InterfacePass(Ui ui)
     {
         var skin = GuiSkin.Or(guiSkin);
-        if (!activatorDetected) return;
+        if (!activatorDetected || CoveredByInterface(ui)) return;
         var caption = new Rect(ui.ScreenWidth / 2 - captionWidth / 2, ui.ScreenHeight / 2 - captionHeight / 2, captionWidth, captionHeight);
         var below = new Rect(caption.X, ui.ScreenHeight / 2 + captionHeight / 2, captionWidth, captionHeight);
         var showButton = !string.IsNullOrEmpty(activateButton) && !Engine.Core.Entity.IsNullOrGone(lockobj);
@@ -28,6 +29,10 @@ public sealed partial class Zorvcontainer
         if (!showButton) return;
         ui.Box(below, requiredTool.Length > 0 && !CheckRequiredTool() ? ToolLine() : button, skin.Box);
     }
+
+    /// <summary>The notebook or a panel open over the middle of the screen hides the caption, as it hides the world.</summary>
+    bool CoveredByInterface(Ui ui) =>
+        World.Service<WidgetSystem>()?.HitTest(new System.Numerics.Vector2(ui.ScreenWidth / 2, ui.ScreenHeight / 2)) is not null;
 
     string ToolLine()
     {
