@@ -63,6 +63,29 @@ public class PuzzleScreenTests
         Assert.Equal("", p.Errors());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_short_drag_between_the_hud_and_the_world_opens_nothing(bool fromHud)
+    {
+        var p = PlayThrough.InRoom("Level3");
+        p.WalkTo(-3, 9.3f);
+        var pause = PixelOf(p, Pause);
+        var world = new Vector2(640, 360);
+        p.W.Input.SetPointer(fromHud ? pause : world);
+        p.W.Input.ButtonDown(0);
+        p.W.Run(1);
+        p.W.Input.SetPointer(fromHud ? world : pause);
+        p.W.Run(1);
+        p.W.Input.ButtonUp(0);
+        p.W.Run(3);
+
+        Assert.False(PuzzleUp(p));
+        Assert.False(p.Shows("Wexu/Notebook/Book"));
+        Assert.True(p.Shows("Player"));
+        Assert.False(Frozen(p));
+    }
+
     [Fact]
     public void While_the_safe_is_up_the_hud_notebook_and_inventory_are_hidden_and_giving_up_gives_everything_back()
     {
