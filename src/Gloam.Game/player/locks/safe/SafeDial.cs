@@ -23,7 +23,6 @@ public abstract partial class SafeDial : ContainerPuzzle
     public const float RayLength = 50f;
     /// <summary>How fast the focus follows the stethoscope's stillness, per second.</summary>
     public const float FocusRate = 5f;
-    public const string EscapeKey = "Escape";
 
     public Camera? PlayerCamera;
     /// <summary>The camera the safe is seen through and the pointer ray starts from; the player's camera when none.</summary>
@@ -108,7 +107,7 @@ public abstract partial class SafeDial : ContainerPuzzle
     {
         var input = World.Input;
         // Escape on the desktop does what the give-up button does.
-        if (input.GetKeyDown(EscapeKey))
+        if (input.GetKeyDown(Kits.Hud.HudButton.EscapeKey))
         {
             GiveUp();
             return;
