@@ -30,6 +30,9 @@ public sealed class SceneMember
 
     public Type Type { get; }
 
+    /// <summary>The C# field or property, for its attributes.</summary>
+    public MemberInfo Info => (MemberInfo?)_field ?? _property!;
+
     public object? Get(object target) => _field is not null ? _field.GetValue(target) : _property!.GetValue(target);
 
     public void Set(object target, object? value)

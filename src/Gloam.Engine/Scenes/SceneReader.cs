@@ -57,7 +57,7 @@ internal sealed partial class SceneReader
     /// <summary>A template as a detached prototype, read once per scene load (a rig: its holder).</summary>
     public static Entity ReadTemplate(World world, string name) => ReadPrototype(world, name, 0).Root;
 
-    static TemplatePrototype ReadPrototype(World world, string name, int depth)
+    internal static TemplatePrototype ReadPrototype(World world, string name, int depth = 0)
     {
         var cache = world.Content.TemplateCache;
         if (cache.TryGetValue(name, out var cached)) return cached;

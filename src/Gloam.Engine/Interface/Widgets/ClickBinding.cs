@@ -1,4 +1,5 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Scenes;
 
 namespace Gloam.Engine.Interface.Widgets;
 
@@ -6,6 +7,7 @@ namespace Gloam.Engine.Interface.Widgets;
 public sealed class ClickBinding
 {
     public Entity? target;
+    [NamesMethod(MethodReach.PublicCall, nameof(target))]
     public string method = "";
 
     public ClickBinding() { }

@@ -1,6 +1,7 @@
 using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Messaging;
+using Gloam.Engine.Scenes;
 
 namespace Gloam.Game.Levels;
 
@@ -13,6 +14,7 @@ namespace Gloam.Game.Levels;
 public sealed class TargetM : Component
 {
     public Entity? Target;
+    [NamesMethod(MethodReach.Message, nameof(Target))]
     public string TargetMessage = "";
 
     protected override void Start()

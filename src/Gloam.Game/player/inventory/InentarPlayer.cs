@@ -1,6 +1,7 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Messaging;
+using Gloam.Engine.Scenes;
 using Gloam.Engine.Timing;
 
 namespace Gloam.Game.Player;
@@ -42,6 +43,7 @@ public sealed class InentarPlayer : OpenCloseToggle
     public float openvolum;
 
     /// <summary>The method name sent to the targets when the slot is selected; empty reaches nothing.</summary>
+    [NamesMethod(MethodReach.Message, nameof(Target), nameof(Target1), nameof(Target2))]
     public string TargetMessage = "";
 
     public Entity? Target;

@@ -1,6 +1,7 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Messaging;
+using Gloam.Engine.Scenes;
 using Gloam.Engine.Timing;
 
 namespace Gloam.Game.Player;
@@ -34,6 +35,7 @@ public sealed class LomInter : OpenCloseToggle
     public float openvolum;
 
     /// <summary>The method name sent to <see cref="Target"/> when the slot is selected; empty reaches nothing.</summary>
+    [NamesMethod(MethodReach.Message, nameof(Target))]
     public string TargetMessage = "";
 
     public Entity? Target;

@@ -13,6 +13,7 @@ public sealed class SceneLoader : Component
 {
     /// <summary>The scene this loader leads to.</summary>
     [NotInScene]
+    [NamesScene]
     public string Target { get; set; } = "";
 
     /// <summary>Seconds before the load (or before the fade, where the fade comes first).</summary>

@@ -31,6 +31,7 @@ public sealed class DeathTransition : Component
     public float WaitSeconds { get; set; } = 2.5f;
 
     [NotInScene]
+    [NamesScene]
     public string Target { get; set; } = "Dead";
 
     protected override void Start() => StartSequence(Leave());

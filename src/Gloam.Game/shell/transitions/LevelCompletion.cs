@@ -28,6 +28,7 @@ public sealed class LevelCompletion : Component
     public float WaitSeconds { get; set; } = 2f;
 
     [NotInScene]
+    [NamesScene]
     public string Target { get; set; } = "";
 
     protected override void Start() => StartSequence(Leave());

@@ -25,6 +25,7 @@ public sealed class MenuExit : Component
     public float WaitSeconds { get; set; } = 2f;
 
     [NotInScene]
+    [NamesScene]
     public string Target { get; set; } = "MainMenu";
 
     [NotInScene]

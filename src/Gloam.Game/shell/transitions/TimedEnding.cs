@@ -20,6 +20,7 @@ public sealed class TimedEnding : Component
     public float AfterFadeSeconds { get; set; } = 1f;
 
     [NotInScene]
+    [NamesScene]
     public string Target { get; set; } = "";
 
     /// <summary>Loads in the background and waits for it, instead of replacing the scene at the end of the frame.</summary>

@@ -1,4 +1,5 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Scenes;
 
 namespace Gloam.Game.Player.Locks;
 
@@ -6,6 +7,7 @@ namespace Gloam.Game.Player.Locks;
 public sealed class ActivateFunctions : ILockMessage
 {
     public Entity? reciever;
+    [NamesMethod(MethodReach.Message, nameof(reciever))]
     public string functionName = "";
 
     Entity? ILockMessage.Receiver => reciever;
