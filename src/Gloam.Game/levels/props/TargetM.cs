@@ -1,5 +1,4 @@
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Messaging;
 using Gloam.Engine.Scenes;
 
@@ -21,7 +20,7 @@ public sealed class TargetM : Component
     {
         if (Entity.IsNullOrGone(Target))
         {
-            World.Log.Once($"relay:{Entity.Path}", LogLevel.Error, $"{this}: 'Target' is not set in the scene, so '{TargetMessage}' goes nowhere");
+            SceneFields.Report(this, $"'Target' is not set in the scene, so '{TargetMessage}' goes nowhere");
             return;
         }
         Target!.Send(TargetMessage, Receiver.Optional);

@@ -1,5 +1,4 @@
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Physics;
 
 namespace Gloam.Game.Levels;
@@ -27,7 +26,7 @@ public sealed class setActiveOnTriggerEnter : Component
             var target = objectsToSet[i];
             if (Entity.IsNullOrGone(target))
             {
-                World.Log.Once($"trigger-list:{Entity.Path}:{i}", LogLevel.Error, $"{this}: entry {i} of 'objectsToSet' is not set in the scene");
+                SceneFields.Report(this, $"entry {i} of 'objectsToSet' is not set in the scene");
                 continue;
             }
             target!.SetActive(active);

@@ -18,7 +18,7 @@ public sealed class BatteryHolder : Component
         if (IsNullOrGone(camera))
         {
             // Left lying where it is, so the battery is not lost with the pick-up.
-            World.Log.Once($"battery-nocamera:{this}", LogLevel.Warning, $"{this}: there is no camcorder to take the battery");
+            SceneFields.Report(this, $"there is no camcorder to take the battery", LogLevel.Warning);
             return;
         }
         camera!.AddBattery(m_battery ?? new Battery(World));

@@ -1,5 +1,4 @@
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Scenes;
 
 namespace Gloam.Game.Player;
@@ -14,7 +13,7 @@ public sealed class BatteryStart : Component
     {
         m_battery = new Battery(World);
         var camera = CineCamera.Of(World).Instance;
-        if (IsNullOrGone(camera)) World.Log.Once($"battery-nocamera:{this}", LogLevel.Error, $"{this}: there is no camcorder to give the battery to");
+        if (IsNullOrGone(camera)) SceneFields.Report(this, "there is no camcorder to give the battery to");
         else camera!.AddBattery(m_battery);
         World.Remove(Entity);
     }

@@ -1,5 +1,4 @@
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Interface.Widgets;
 using Gloam.Engine.Scenes;
 using Gloam.Kits.Hud;
@@ -64,7 +63,7 @@ public sealed class CineCameraUI
         var camera = Component.IsNullOrGone(_camera) ? null : CineCamera.Of(_camera!.World).Instance;
         if (Component.IsNullOrGone(camera))
         {
-            _camera?.World.Log.Once("camcorder-none", LogLevel.Error, "the record button was pressed, but the scene has no camcorder");
+            if (_camera is not null) SceneFields.Report(_camera, "the record button was pressed, but the scene has no camcorder");
             return;
         }
         if (camera!.CanRecord)
@@ -124,6 +123,8 @@ public sealed class CineCameraUI
         else recordText.text = text;
     }
 
-    void Missing(string field) =>
-        _camera?.World.Log.Once($"camcorder-display:{_camera}:{field}", LogLevel.Error, $"{_camera}: the display's '{field}' is not set in the scene");
+    void Missing(string field)
+    {
+        if (_camera is not null) SceneFields.Report(_camera, $"the display's '{field}' is not set in the scene");
+    }
 }

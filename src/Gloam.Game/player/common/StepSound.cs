@@ -1,6 +1,5 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 
 namespace Gloam.Game.Player;
 
@@ -18,8 +17,7 @@ internal static class StepSound
         var source = e.Get<SoundSource>();
         if (source is null)
         {
-            owner.World.Log.Once($"player-nosource:{owner}:{field}", LogLevel.Error,
-                $"{owner}: '{field}' ('{e.Path}') carries no audio source");
+            SceneFields.Lacks(owner, field, e, "carries no audio source");
             return;
         }
         OnSource(source, clip, volume);

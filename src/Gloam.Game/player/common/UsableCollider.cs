@@ -1,5 +1,4 @@
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Interface.Widgets;
 using Gloam.Engine.Physics;
 
@@ -33,7 +32,6 @@ internal static class UsableCollider
             }
         }
         if (!found)
-            owner.World.Log.Once($"player-nocollider:{owner}:{field}", LogLevel.Error,
-                $"{owner}: '{field}' ('{e.Path}') has no collider or button to switch");
+            SceneFields.Lacks(owner, field, e, "has no collider or button to switch");
     }
 }

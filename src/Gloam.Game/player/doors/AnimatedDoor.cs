@@ -1,7 +1,6 @@
 using Gloam.Engine.Animation;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Timing;
 
 namespace Gloam.Game.Player;
@@ -56,7 +55,7 @@ public abstract class AnimatedDoor : OpenCloseToggle
         var player = door.Get<ClipPlayer>();
         if (player is null)
         {
-            World.Log.Once($"door-noclips:{this}", LogLevel.Error, $"{this}: 'Door' ('{door.Path}') carries no clip player");
+            SceneFields.Report(this, $"'Door' ('{door.Path}') carries no clip player");
             return 0f;
         }
         player.clip = clip;

@@ -43,7 +43,7 @@ public sealed class AmnesiaEffect : Component
 
     void Switch(bool on, SoundClip? sound)
     {
-        ViewEffects.Set<DrunkVision>(this, PlayerCamera, on, nameof(PlayerCamera));
+        CameraEffects.Switch<DrunkVision>(this, PlayerCamera, on, nameof(PlayerCamera));
         SceneFields.Set(this, SaundSerdce, on, nameof(SaundSerdce));
         DeviceSound.Play(this, SaundEffect, sound, nameof(SaundEffect));
     }

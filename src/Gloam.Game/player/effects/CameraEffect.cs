@@ -56,7 +56,7 @@ public sealed class CameraEffect : Component
 
     void Switch(bool on)
     {
-        ViewEffects.Set<TvNoise>(this, PlayerCamera, on, nameof(PlayerCamera));
+        CameraEffects.Switch<TvNoise>(this, PlayerCamera, on, nameof(PlayerCamera));
         SceneFields.Set(this, Serdce, on, nameof(Serdce));
     }
 }

@@ -1,5 +1,4 @@
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Rendering;
 
 namespace Gloam.Game.Player.Effects;
@@ -24,7 +23,7 @@ public sealed class CharacterMesh : Component
         var mesh = Monstr!.Get<Renderer>();
         if (mesh is null)
         {
-            World.Log.Once($"nomesh:{this}", LogLevel.Error, $"{this}: 'Monstr' ({Monstr.Path}) has no renderer to flicker");
+            SceneFields.Report(this, $"'Monstr' ({Monstr.Path}) has no renderer to flicker");
             return;
         }
         mesh.Enabled = rand < 50;

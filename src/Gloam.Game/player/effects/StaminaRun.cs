@@ -1,6 +1,5 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Kits.Effects;
 using Gloam.Kits.Player;
 
@@ -59,7 +58,7 @@ public sealed class StaminaRun : Component
         Player = World.FindFirst<PlayerEventHandler>();
         if (Player is null)
         {
-            World.Log.Once($"noplayer:{this}", LogLevel.Error, $"{this}: the scene has no player event handler, so running is not limited");
+            SceneFields.Report(this, $"the scene has no player event handler, so running is not limited");
             return;
         }
         if (IsActiveAndEnabled) Player.Register(this);
@@ -89,7 +88,7 @@ public sealed class StaminaRun : Component
     {
         Player!.Run.TryStop();
         availableRunTime = 0f;
-        ViewEffects.Set<Blur>(this, PlayerCamera, true, nameof(PlayerCamera));
+        CameraEffects.Switch<Blur>(this, PlayerCamera, true, nameof(PlayerCamera));
         DeviceSound.Play(this, SaundEffect, Zvuk, nameof(SaundEffect));
         StartSequence(TestSequence());
     }
@@ -97,6 +96,6 @@ public sealed class StaminaRun : Component
     IEnumerator<Engine.Timing.Wait> TestSequence()
     {
         yield return Engine.Timing.Wait.Seconds(RestRate);
-        ViewEffects.Set<Blur>(this, PlayerCamera, false, nameof(PlayerCamera));
+        CameraEffects.Switch<Blur>(this, PlayerCamera, false, nameof(PlayerCamera));
     }
 }

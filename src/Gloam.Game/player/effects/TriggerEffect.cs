@@ -32,7 +32,7 @@ public sealed class TriggerEffect : Component
 
     void Switch(bool on)
     {
-        ViewEffects.Set<Blur>(this, PlayerCamera, on, nameof(PlayerCamera));
+        CameraEffects.Switch<Blur>(this, PlayerCamera, on, nameof(PlayerCamera));
         SceneFields.Set(this, Serdce, on, nameof(Serdce));
     }
 }

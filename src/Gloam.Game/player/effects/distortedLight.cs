@@ -1,5 +1,4 @@
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Maths;
 using Gloam.Engine.Rendering;
 
@@ -29,7 +28,7 @@ public sealed class distortedLight : Component
         myLight = Entity.Get<Light>();
         if (myLight is null)
         {
-            World.Log.Once($"nolight:{this}", LogLevel.Error, $"{this}: the object has no light to blink");
+            SceneFields.Report(this, $"the object has no light to blink");
             return;
         }
         baseColor = myLight.color;

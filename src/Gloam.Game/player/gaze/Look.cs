@@ -105,7 +105,7 @@ public sealed class Look : Component
     {
         if (Entity.IsNullOrGone(m_camera))
         {
-            World.Log.Once($"look-camera:{this}", LogLevel.Error, $"{this}: 'm_camera' is not set in the scene");
+            SceneFields.Report(this, $"'m_camera' is not set in the scene");
             return;
         }
         var physics = World.Physics();

@@ -1,7 +1,6 @@
 using Gloam.Engine.Assets;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Rendering;
 
 namespace Gloam.Game.Player.Monitors;
@@ -14,13 +13,13 @@ internal static class MonitorScreen
     {
         if (screens is null || index >= screens.Length)
         {
-            monitor.World.Log.Once($"screens:{monitor}:{index}", LogLevel.Error, $"{monitor}: 'screen' has no entry {index}");
+            SceneFields.Report(monitor, $"'screen' has no entry {index}");
             return;
         }
         var renderer = monitor.Entity.Get<Renderer>();
         if (renderer?.material is null)
         {
-            monitor.World.Log.Once($"norenderer:{monitor}", LogLevel.Error, $"{monitor}: the monitor has no renderer to show its screens on");
+            SceneFields.Report(monitor, $"the monitor has no renderer to show its screens on");
             return;
         }
         renderer.material.mainTexture = screens[index];
@@ -31,7 +30,7 @@ internal static class MonitorScreen
     {
         var source = monitor.Entity.Get<SoundSource>();
         if (source is null)
-            monitor.World.Log.Once($"nosource:{monitor}", LogLevel.Error, $"{monitor}: the monitor has no audio source");
+            SceneFields.Report(monitor, $"the monitor has no audio source");
         return source;
     }
 }

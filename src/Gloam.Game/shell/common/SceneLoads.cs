@@ -1,5 +1,4 @@
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Scenes;
 
 namespace Gloam.Game.Shell;
@@ -26,8 +25,8 @@ internal static class SceneLoads
     {
         var world = owner.World;
         if (!string.IsNullOrEmpty(scene) && world.Scenes.Exists(scene)) return true;
-        world.Log.Once($"shell-scene:{owner}:{scene}", LogLevel.Error,
-            $"{owner}: cannot load scene '{scene}': there is no scene of that name");
+        SceneFields.Report(owner,
+            $"cannot load scene '{scene}': there is no scene of that name");
         return false;
     }
 }

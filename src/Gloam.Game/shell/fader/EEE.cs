@@ -11,7 +11,9 @@ public sealed class EEE : Component
 
     protected override void Start()
     {
-        Camera1.Need(nameof(Camera1)).Enabled = false;
-        Camera2.Need(nameof(Camera2)).Enabled = false;
+        // The two go off together or not at all: the first missing one stops the step.
+        if (SceneFields.Need(this, Camera1, nameof(Camera1)) is not { } first) return;
+        first.Enabled = false;
+        if (SceneFields.Need(this, Camera2, nameof(Camera2)) is { } second) second.Enabled = false;
     }
 }

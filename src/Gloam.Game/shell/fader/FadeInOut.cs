@@ -49,7 +49,7 @@ public sealed class FadeInOut : Component
     protected override void Start()
     {
         if (fadeOutTexture is null)
-            World.Log.Once($"fader-texture:{this}", LogLevel.Warning, $"{this}: fadeOutTexture is not set, so fades will not show");
+            SceneFields.Report(this, "fadeOutTexture is not set, so fades will not show", LogLevel.Warning);
         Values.alpha = 1f;
         fadeIn();
     }

@@ -25,12 +25,12 @@ public sealed class OptionsLanguageButton : Component
 
     IEnumerator<Wait> Switch()
     {
-        ClickSound.Play(Sound, touchSound);
+        if (!ClickSound.Play(this, Sound, touchSound)) yield break;
         ScreenFade.ToBlack(World, 0.5f);
         yield return Wait.Seconds(1f);
         var russian = Language == 1;
-        RUS.Need(nameof(RUS)).SetActive(russian);
-        ENG.Need(nameof(ENG)).SetActive(!russian);
+        SceneFields.Set(this, RUS, russian, nameof(RUS));
+        SceneFields.Set(this, ENG, !russian, nameof(ENG));
         World.Preferences.SetInt("NewLeng", Language);
         ScreenFade.ToClear(World, 0.5f);
     }

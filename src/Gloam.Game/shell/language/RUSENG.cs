@@ -16,12 +16,12 @@ public sealed class RUSENG : Component
         switch (World.Preferences.GetInt("NewLeng"))
         {
             case 1:
-                thisObjectENG.Need(nameof(thisObjectENG)).SetActive(false);
-                thisObjectRU.Need(nameof(thisObjectRU)).SetActive(true);
+                SceneFields.Hide(this, thisObjectENG, nameof(thisObjectENG));
+                SceneFields.Show(this, thisObjectRU, nameof(thisObjectRU));
                 break;
             case 2:
-                thisObjectENG.Need(nameof(thisObjectENG)).SetActive(true);
-                thisObjectRU.Need(nameof(thisObjectRU)).SetActive(false);
+                SceneFields.Show(this, thisObjectENG, nameof(thisObjectENG));
+                SceneFields.Hide(this, thisObjectRU, nameof(thisObjectRU));
                 break;
         }
     }

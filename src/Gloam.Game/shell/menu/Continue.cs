@@ -13,13 +13,13 @@ public sealed class Continue : Component
         var prefs = World.Preferences;
         if (prefs.GetInt("CON") == 0)
         {
-            ContinueON.Need(nameof(ContinueON)).SetActive(false);
-            ContinueOFF.Need(nameof(ContinueOFF)).SetActive(true);
+            SceneFields.Hide(this, ContinueON, nameof(ContinueON));
+            SceneFields.Show(this, ContinueOFF, nameof(ContinueOFF));
         }
         if (prefs.GetInt("CON") == 1)
         {
-            ContinueON.Need(nameof(ContinueON)).SetActive(true);
-            ContinueOFF.Need(nameof(ContinueOFF)).SetActive(false);
+            SceneFields.Show(this, ContinueON, nameof(ContinueON));
+            SceneFields.Hide(this, ContinueOFF, nameof(ContinueOFF));
         }
     }
 }

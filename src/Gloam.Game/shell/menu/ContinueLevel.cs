@@ -14,8 +14,8 @@ public sealed class ContinueLevel : Component
     IEnumerator<Wait> Leave()
     {
         ScreenFade.ToBlack(World, 0.5f);
-        Menu.Need(nameof(Menu)).SetActive(false);
-        Logo.Need(nameof(Logo)).SetActive(false);
+        SceneFields.Hide(this, Menu, nameof(Menu));
+        SceneFields.Hide(this, Logo, nameof(Logo));
         yield return Wait.Seconds(1f);
         SceneLoads.Now(this, "Continue");
     }

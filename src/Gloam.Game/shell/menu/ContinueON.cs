@@ -13,7 +13,7 @@ public sealed class ContinueON : Component
     /// <summary>The player tapped the button's collider.</summary>
     protected override void Tapped()
     {
-        ClickSound.Play(Sound, touchSound);
-        GlobalContinue.Need(nameof(GlobalContinue)).SetActive(true);
+        if (!ClickSound.Play(this, Sound, touchSound)) return;
+        SceneFields.Show(this, GlobalContinue, nameof(GlobalContinue));
     }
 }

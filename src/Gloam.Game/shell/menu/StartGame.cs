@@ -13,7 +13,7 @@ public sealed class StartGame : Component
     /// <summary>The player tapped the button's collider.</summary>
     protected override void Tapped()
     {
-        ClickSound.Play(Sound, touchSound);
-        GlobalStart.Need(nameof(GlobalStart)).SetActive(true);
+        if (!ClickSound.Play(this, Sound, touchSound)) return;
+        SceneFields.Show(this, GlobalStart, nameof(GlobalStart));
     }
 }

@@ -25,8 +25,8 @@ public sealed class StartLevel : Component
 
     IEnumerator<Wait> Leave(string scene)
     {
-        Menu.Need(nameof(Menu)).SetActive(false);
-        Logo.Need(nameof(Logo)).SetActive(false);
+        SceneFields.Hide(this, Menu, nameof(Menu));
+        SceneFields.Hide(this, Logo, nameof(Logo));
         ScreenFade.ToBlack(World, 0.5f);
         yield return Wait.Seconds(1f);
         SceneLoads.Now(this, scene);

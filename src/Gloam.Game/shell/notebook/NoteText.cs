@@ -1,6 +1,5 @@
 using Gloam.Engine.Assets;
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Interface;
 using Gloam.Engine.Maths;
 
@@ -40,7 +39,7 @@ public sealed class NoteText : Component
         var page = file.Find(note, language);
         if (page is null)
         {
-            World.Log.Once($"note-text:{texts}:{note}:{language}", LogLevel.Error, $"{this}: '{texts}' has no note '{note}' in '{language}'");
+            SceneFields.Report(this, $"'{texts}' has no note '{note}' in '{language}'");
             return;
         }
         _shown = $"<b>{page.Title}</b>\n\n{page.Text}";

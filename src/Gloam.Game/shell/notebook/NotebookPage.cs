@@ -1,6 +1,5 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Scenes;
 
 namespace Gloam.Game.Shell;
@@ -152,7 +151,7 @@ public sealed class NotebookPage : Component
 
     /// <summary>A button bound to an operation this page layout does not have does nothing but say so.</summary>
     void NotOnThisPage(string operation) =>
-        World.Log.Once($"no-op:{this}:{operation}", LogLevel.Error, $"{this}: {SceneTypeName} has no operation '{operation}'");
+        SceneFields.Report(this, $"{SceneTypeName} has no operation '{operation}'");
 
     /// <summary>A scene may set only the fields its page layout has.</summary>
     public override string? CheckSceneValues()

@@ -21,7 +21,7 @@ public sealed class ZapiskaLevel : Component
 
     public void Picap()
     {
-        ColliderSwitch.Set(this, ZAPOBJ, true, nameof(ZAPOBJ));
+        SceneFields.SetCollider(this, ZAPOBJ, true, nameof(ZAPOBJ));
         NotebookSound.Play(this, Source, openSound, Volume, nameof(Source));
         var russian = World.Preferences.GetInt("NewLeng") == 1;
         SceneFields.Set(this, ZapiskaRU, russian, nameof(ZapiskaRU));
@@ -30,7 +30,7 @@ public sealed class ZapiskaLevel : Component
 
     public void closePicap()
     {
-        ColliderSwitch.Set(this, ZAPOBJ, false, nameof(ZAPOBJ));
+        SceneFields.SetCollider(this, ZAPOBJ, false, nameof(ZAPOBJ));
         NotebookSound.Play(this, Source, closeSound, Volume, nameof(Source));
         SceneFields.Hide(this, ZapiskaRU, nameof(ZapiskaRU));
         SceneFields.Hide(this, ZapiskaENG, nameof(ZapiskaENG));

@@ -38,19 +38,16 @@ public sealed class GlobalSettingsG : Component
 
     void Apply(PresetSwitches row)
     {
-        UltraPC.Need(nameof(UltraPC)).SetActive(row.UltraPCShown);
-        Ultra.Need(nameof(Ultra)).SetActive(row.UltraShown);
-        High.Need(nameof(High)).SetActive(row.HighShown);
-        SolnceUltra.Need(nameof(SolnceUltra)).SetActive(row.SolnceUltraShown);
-        SolnceLow.Need(nameof(SolnceLow)).SetActive(row.SolnceLowShown);
+        SceneFields.Set(this, UltraPC, row.UltraPCShown, nameof(UltraPC));
+        SceneFields.Set(this, Ultra, row.UltraShown, nameof(Ultra));
+        SceneFields.Set(this, High, row.HighShown, nameof(High));
+        SceneFields.Set(this, SolnceUltra, row.SolnceUltraShown, nameof(SolnceUltra));
+        SceneFields.Set(this, SolnceLow, row.SolnceLowShown, nameof(SolnceLow));
         var display = DisplaySettings.Of(World);
         display.VSyncCount = 0;
         display.TargetFrameRate = row.FrameRate;
-        var camera = PlayerCamera.Need(nameof(PlayerCamera));
-        Effect<Bloom>(camera).Enabled = row.BloomOn;
-        Effect<Vignette>(camera).Enabled = row.VignetteOn;
+        if (SceneFields.Need(this, PlayerCamera, nameof(PlayerCamera)) is not { } camera) return;
+        if (!CameraEffects.Switch<Bloom>(this, camera.Entity, row.BloomOn, nameof(PlayerCamera))) return;
+        CameraEffects.Switch<Vignette>(this, camera.Entity, row.VignetteOn, nameof(PlayerCamera));
     }
-
-    static T Effect<T>(Camera camera) where T : ImageEffect =>
-        camera.Entity.Get<T>() ?? throw new MissingReferenceException($"the camera '{camera.Entity.Name}' carries no {typeof(T).Name} effect");
 }

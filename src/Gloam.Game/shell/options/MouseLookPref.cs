@@ -33,8 +33,13 @@ public sealed class MouseLookPref : Component
 
     void Apply(LookPreset preset)
     {
-        var look = Player.Need(nameof(Player)).GetInTree<ITouchLook>(includeInactive: true)
-            ?? throw new MissingReferenceException("'Player' carries no touch-look control");
+        if (SceneFields.Need(this, Player, nameof(Player)) is not { } player) return;
+        var look = player.GetInTree<ITouchLook>(includeInactive: true);
+        if (look is null)
+        {
+            SceneFields.Lacks(this, nameof(Player), player, "carries no touch-look control");
+            return;
+        }
         look.HorizontalSensitivity = preset.Horizontal;
         look.VerticalSensitivity = preset.Vertical;
     }

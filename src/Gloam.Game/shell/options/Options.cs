@@ -17,11 +17,11 @@ public sealed class Options : Component
 
     IEnumerator<Wait> Open()
     {
-        ClickSound.Play(Sound, touchSound);
+        if (!ClickSound.Play(this, Sound, touchSound)) yield break;
         ScreenFade.ToBlack(World, 0.5f);
         yield return Wait.Seconds(1f);
         ScreenFade.ToClear(World, 0.5f);
-        CAM1.Need(nameof(CAM1)).SetActive(false);
-        CAM2.Need(nameof(CAM2)).SetActive(true);
+        SceneFields.Hide(this, CAM1, nameof(CAM1));
+        SceneFields.Show(this, CAM2, nameof(CAM2));
     }
 }

@@ -17,7 +17,7 @@ public sealed class QualityButton : QualityIndicators
     /// <summary>The player tapped the button's collider.</summary>
     protected override void Tapped()
     {
-        ClickSound.Play(Sound, touchSound);
+        if (!ClickSound.Play(this, Sound, touchSound)) return;
         DisplaySettings.Of(World).SetQualityLevel(Preset.EngineLevel);
         World.Preferences.SetInt("seting", Preset.Seting);
         ShowMarks(Preset);

@@ -34,9 +34,9 @@ public abstract class QualityIndicators : Component
         if (QualityPreset.FromSeting(World.Preferences.GetInt("seting")) is { } stored) ShowMarks(stored);
     }
 
-    static void Mark(Entity? on, string onField, Entity? off, string offField, bool selected)
+    void Mark(Entity? on, string onField, Entity? off, string offField, bool selected)
     {
-        on.Need(onField).SetActive(selected);
-        off.Need(offField).SetActive(!selected);
+        SceneFields.Set(this, on, selected, onField);
+        SceneFields.Set(this, off, !selected, offField);
     }
 }

@@ -35,9 +35,9 @@ public sealed class SensivitiVibor : Component
         Mark(HighON, nameof(HighON), HighOFF, nameof(HighOFF), sen == 3);
     }
 
-    static void Mark(Entity? on, string onField, Entity? off, string offField, bool selected)
+    void Mark(Entity? on, string onField, Entity? off, string offField, bool selected)
     {
-        on.Need(onField).SetActive(selected);
-        off.Need(offField).SetActive(!selected);
+        SceneFields.Set(this, on, selected, onField);
+        SceneFields.Set(this, off, !selected, offField);
     }
 }

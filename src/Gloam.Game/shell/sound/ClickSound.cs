@@ -1,15 +1,16 @@
 using Gloam.Engine.Audio;
+using Gloam.Engine.Core;
 
 namespace Gloam.Game.Shell;
 
 /// <summary>The click of a menu button: its clip becomes the clip of its source and plays once at volume 1.</summary>
 internal static class ClickSound
 {
-    /// <summary>A missing source stops the caller's step; a missing clip plays nothing.</summary>
-    public static void Play(SoundSource? source, SoundClip? clip)
+    /// <summary>False when the source is missing: the button's step stops there. A missing clip plays nothing.</summary>
+    public static bool Play(Component owner, SoundSource? source, SoundClip? clip)
     {
-        var s = source.Need("Sound");
-        if (clip is null) return;
-        OneShot.Play(s, clip, 1f);
+        if (SceneFields.Need(owner, source, "Sound") is not { } s) return false;
+        if (clip is not null) OneShot.Play(s, clip, 1f);
+        return true;
     }
 }

@@ -1,6 +1,5 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 
 namespace Gloam.Game.Shell;
 
@@ -19,7 +18,6 @@ internal static class NotebookSound
             OneShot.Play(source!, clip, volume);
             return;
         }
-        owner.World.Log.Once($"no-source:{owner}:{sourceField}", LogLevel.Error,
-            $"{owner}: '{sourceField}' is not an audio source, so {clip} cannot play");
+        SceneFields.Report(owner, $"'{sourceField}' is not an audio source, so {clip} cannot play");
     }
 }

@@ -25,13 +25,17 @@ public sealed class Dead : Component
     IEnumerator<Wait> GameOver()
     {
         yield return Wait.Seconds(3f);
-        var animation = Grob.Need(nameof(Grob)).Get<ClipPlayer>() ?? throw new MissingReferenceException("'Grob' has no clip animation");
-        var clip = GrobClose ?? throw MissingReferenceException.Field(nameof(GrobClose));
+        if (SceneFields.Carried<ClipPlayer>(this, Grob, nameof(Grob), "has no clip animation") is not { } animation) yield break;
+        if (GrobClose is not { } clip)
+        {
+            SceneFields.Missing(this, nameof(GrobClose));
+            yield break;
+        }
         animation.clip = clip;
         animation.Play();
         yield return Wait.Seconds(clip.Length);
         yield return Wait.Seconds(1.45f);
-        Leng.Need(nameof(Leng)).SetActive(true);
+        SceneFields.Show(this, Leng, nameof(Leng));
         yield return Wait.Seconds(3f);
         ScreenFade.ToBlack(World, 0.1f);
         yield return Wait.Seconds(5f);

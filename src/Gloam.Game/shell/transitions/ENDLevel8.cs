@@ -14,8 +14,8 @@ public sealed class ENDLevel8 : Component
     /// <summary>Bound by the scene to a pick-up or a control.</summary>
     public void Picap()
     {
-        Player.Need(nameof(Player)).SetActive(false);
-        Wexu.Need(nameof(Wexu)).SetActive(false);
-        ENDSCENA.Need(nameof(ENDSCENA)).SetActive(true);
+        SceneFields.Hide(this, Player, nameof(Player));
+        SceneFields.Hide(this, Wexu, nameof(Wexu));
+        SceneFields.Show(this, ENDSCENA, nameof(ENDSCENA));
     }
 }

@@ -19,10 +19,10 @@ public sealed class End8 : Component
 
     IEnumerator<Wait> End()
     {
-        Pachka.Need(nameof(Pachka)).SetActive(true);
+        SceneFields.Show(this, Pachka, nameof(Pachka));
         yield return Wait.Seconds(8f);
         ScreenFade.ToBlack(World, 0.3f);
-        SaveCamera.Need(nameof(SaveCamera)).SetActive(true);
+        SceneFields.Show(this, SaveCamera, nameof(SaveCamera));
         yield return Wait.Seconds(2f);
         var load = SceneLoads.InBackground(this, "Load9");
         Roots.Remove(this, Player, nameof(Player));

@@ -15,6 +15,6 @@ public sealed class LW2_1 : Component
     IEnumerator<Wait> Later()
     {
         yield return Wait.Seconds(3.5f);
-        Win.Need(nameof(Win)).SetActive(true);
+        SceneFields.Show(this, Win, nameof(Win));
     }
 }

@@ -12,6 +12,6 @@ public sealed class LevelL10OK : Component
     public void Picap()
     {
         ScreenFade.ToBlack(World, 0.5f);
-        NextLevel.Need(nameof(NextLevel)).SetActive(true);
+        SceneFields.Show(this, NextLevel, nameof(NextLevel));
     }
 }

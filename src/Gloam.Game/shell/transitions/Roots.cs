@@ -1,5 +1,4 @@
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 
 namespace Gloam.Game.Shell;
 
@@ -14,7 +13,7 @@ internal static class Roots
     {
         if (root is null)
         {
-            owner.World.Log.Once($"shell-root:{owner}:{field}", LogLevel.Error, $"{owner}: '{field}' is not set, so it cannot be removed before the scene change");
+            SceneFields.Report(owner, $"'{field}' is not set, so it cannot be removed before the scene change");
             return;
         }
         owner.World.Remove(root);

@@ -1,6 +1,5 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 
 namespace Gloam.Game.Player.Locks;
 
@@ -14,7 +13,7 @@ internal static class OneShot
         var source = owner.Entity.Get<SoundSource>();
         if (source is null)
         {
-            owner.World.Log.Once($"lock-nosource:{owner}", LogLevel.Error, $"{owner}: the object has no SoundSource to play '{clip.Name}'");
+            SceneFields.Report(owner, $"the object has no SoundSource to play '{clip.Name}'");
             return;
         }
         source.clip = clip;

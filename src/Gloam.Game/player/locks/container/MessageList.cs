@@ -20,8 +20,7 @@ internal static class MessageList
             var entry = list[i];
             if (entry is null)
             {
-                owner.World.Log.Once($"lock-null:{owner}:{field}:{i}", LogLevel.Warning,
-                    $"{owner}: {field}[{i}] is empty; skipped");
+                SceneFields.Report(owner, $"{field}[{i}] is empty; skipped", LogLevel.Warning);
                 continue;
             }
             if (Entity.IsNullOrGone(entry.Receiver) || string.IsNullOrEmpty(entry.FunctionName)) continue;

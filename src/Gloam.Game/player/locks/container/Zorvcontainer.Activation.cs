@@ -88,8 +88,7 @@ public sealed partial class Zorvcontainer
         var inventory = Entity.IsNullOrGone(activator) ? null : activator!.Get<Zorvinventory>();
         if (inventory is null)
         {
-            World.Log.Once($"lock-noinventory:{this}", Engine.Diagnostics.LogLevel.Error,
-                $"{this}: needs the tool '{requiredTool}', but the player '{activator?.Name}' carries no Zorvinventory");
+            SceneFields.Report(this, $"needs the tool '{requiredTool}', but the player '{activator?.Name}' carries no Zorvinventory");
             return false;
         }
         var found = false;

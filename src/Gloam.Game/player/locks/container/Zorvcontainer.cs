@@ -1,6 +1,5 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Interface.Widgets;
 using Gloam.Engine.Physics;
 using Gloam.Engine.Rendering;
@@ -96,7 +95,7 @@ public sealed partial class Zorvcontainer : Component, ILockContainer
     {
         if (Entity.IsNullOrGone(activator))
         {
-            World.Log.Once($"lock-noplayer:{this}", LogLevel.Error, $"{this}: no object tagged '{activatorTag}' was found when it started, so nothing can open it");
+            SceneFields.Report(this, $"no object tagged '{activatorTag}' was found when it started, so nothing can open it");
             return false;
         }
         return other.Entity.Tag == activator!.Tag;

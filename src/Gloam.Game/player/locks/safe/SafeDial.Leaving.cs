@@ -43,7 +43,7 @@ public abstract partial class SafeDial
     protected void ShowActivator()
     {
         if (!Entity.IsNullOrGone(activator)) activator!.SetActive(true);
-        else World.Log.Once($"lock-noactivator:{this}", LogLevel.Error, $"{this}: 'activator' is not set, so there is no player to show again");
+        else SceneFields.Report(this, "'activator' is not set, so there is no player to show again");
     }
 
     protected void EnableCamera() => ViewSwitch.Camera(PlayerCamera, true);
