@@ -31,7 +31,9 @@ def room(name, about, container, player=(0, 1, 1.6)):
         block("WallEast", [5, 1.5, 2], [1, 3, 12], [0.38, 0.37, 0.36]),
         {"name": "Bulb", "position": [0, 2.7, 2.5],
          "components": [{"type": "Light", "intensity": 2.2, "range": 9, "color": [1, 0.9, 0.75]}]},
-        {"template": "Player", "id": "player", "position": list(player)},
+        # The player carries the tools the safe asks for (the other puzzles ask for none).
+        {"template": "Player", "id": "player", "position": list(player),
+         "components": [{"type": "Zorvinventory", "inventory": [{"tool": "safecracking tools"}]}]},
         {"template": "Hud", "id": "hud"},
         container,
     ]
