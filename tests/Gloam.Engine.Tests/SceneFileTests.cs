@@ -132,6 +132,15 @@ public class SceneFileTests : IDisposable
         Assert.True(room.Child("Lamp/Bulb")!.ActiveSelf);
     }
 
+    [Fact]
+    public void Code_cannot_copy_a_rig()
+    {
+        var w = NewWorld();
+
+        var ex = Assert.Throws<SceneLoadException>(() => w.Template("Rig"));
+        Assert.Contains("templates/Rig.json: is a rig of several objects", ex.Message);
+    }
+
     [Theory]
     [InlineData("""{ "objects": [ { "template": "Rig", "name": "R" } ] }""", "scenes/Test.json: Rig: name: a rig's placement has only \"template\" and \"set\"")]
     [InlineData("""{ "objects": [ { "template": "Rig" }, { "name": "X", "id": "lamp" } ] }""", "scenes/Test.json: X: id: 'lamp' is used by another object of this file")]

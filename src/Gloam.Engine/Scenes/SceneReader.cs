@@ -54,8 +54,14 @@ internal sealed partial class SceneReader
         return new SceneData(sceneName, fullPath, roots);
     }
 
-    /// <summary>A template as a detached prototype, read once per scene load (a rig: its holder).</summary>
-    public static Entity ReadTemplate(World world, string name) => ReadPrototype(world, name, 0).Root;
+    /// <summary>A template of one object as a detached prototype, read once per scene load; a rig is refused.</summary>
+    public static Entity ReadTemplate(World world, string name)
+    {
+        var prototype = ReadPrototype(world, name, 0);
+        if (prototype.IsRig)
+            throw new SceneLoadException([new SceneError($"templates/{name}.json", "", "", "is a rig of several objects: scene files place it, code cannot copy it")]);
+        return prototype.Root;
+    }
 
     internal static TemplatePrototype ReadPrototype(World world, string name, int depth = 0)
     {
