@@ -1,0 +1,46 @@
+using Gloam.Engine.Audio;
+
+namespace Gloam.Game.Npc;
+
+public abstract partial class NpcBody
+{
+    /// <summary>Plays over whatever the source plays, without changing its clip.</summary>
+    private protected void OneShot(SoundClip? clip, float volume)
+    {
+        if (clip is not null && audioSrc is { IsGone: false }) audioSrc.PlayOneShot(clip, volume);
+    }
+
+    /// <summary>Makes the clip the source's own, at that volume, looping, and plays it.</summary>
+    private protected void LoopSound(SoundClip clip, float volume)
+    {
+        if (audioSrc is not { IsGone: false } s) return;
+        s.clip = clip;
+        s.Volume = volume;
+        s.Loop = true;
+        s.Play();
+    }
+
+    /// <summary>Makes the clip the source's own at that volume, not looping, and plays it.</summary>
+    private protected void PlaySound(SoundClip clip, float volume)
+    {
+        if (audioSrc is not { IsGone: false } s) return;
+        s.Loop = false;
+        s.clip = clip;
+        s.Volume = volume;
+        s.Play();
+    }
+
+    private protected void LoopingOff()
+    {
+        if (audioSrc is { IsGone: false } s) s.Loop = false;
+    }
+
+    private protected void StopSource()
+    {
+        if (audioSrc is { IsGone: false } s) s.Stop();
+    }
+
+    private protected bool SourcePlaying => audioSrc is { IsGone: false, IsPlaying: true };
+
+    private protected bool SourceClipIs(SoundClip? clip) => clip is not null && audioSrc is { IsGone: false } s && ReferenceEquals(s.clip, clip);
+}

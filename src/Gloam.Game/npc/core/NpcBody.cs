@@ -1,0 +1,84 @@
+using Gloam.Engine.Audio;
+using Gloam.Engine.Core;
+using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Navigation;
+using Gloam.Engine.Physics;
+
+namespace Gloam.Game.Npc;
+
+/// <summary>
+/// What every NPC kind shares: the parts of its object (the model that plays its clips, the muzzle,
+/// the agent, the awareness sphere and the audio source), the clip and sound conventions, the hit
+/// effect, the off-mesh jump, the ragdoll, disappearing and the effect clean-up. Each kind keeps its
+/// own records and hands their values to these helpers.
+/// </summary>
+public abstract partial class NpcBody : Component
+{
+    /// <summary>The muzzle child's name.</summary>
+    public const string MuzzleName = "_ProjectileOrigin";
+
+    /// <summary>The NPC's current health, as its general record holds it.</summary>
+    public abstract float Health { get; }
+
+    /// <summary>True for the allies a hostile creature fights (the defender and the companion).</summary>
+    public virtual bool IsAlly => false;
+
+    private protected Entity? bot, projectileOrigin;
+    private protected NavigationAgent? nav;
+    private protected SphereCollider? shCollider;
+    private protected SoundSource? audioSrc;
+    private protected Animation? model;
+
+    /// <summary>The navigation agent while it is still there (death removes it).</summary>
+    private protected NavigationAgent? Agent => Component.IsNullOrGone(nav) ? null : nav;
+
+    private protected bool OnLink => Agent is { IsOnLink: true };
+
+    /// <summary>
+    /// The model and the muzzle are the first two children; the first is the model unless it is the
+    /// muzzle. The model's clip player is added when it has none, so a bare NPC still runs.
+    /// </summary>
+    private protected void FindParts()
+    {
+        var e = Entity;
+        Entity? first = e.ChildCount > 0 ? e.Child(0) : null, second = e.ChildCount > 1 ? e.Child(1) : null;
+        if (first is not null && first.Name == MuzzleName) (bot, projectileOrigin) = (second, first);
+        else (bot, projectileOrigin) = (first, second);
+        model = new Animation(bot?.Get<Engine.Animation.ClipPlayer>() ?? (bot ?? e).Add<Engine.Animation.ClipPlayer>());
+        model.Player.playOnEnable = false;
+    }
+
+    /// <summary>Adds the audio source, the awareness sphere and the agent where the object lacks them.</summary>
+    private protected void AddMissingParts()
+    {
+        var e = Entity;
+        audioSrc = e.Get<SoundSource>() ?? AddQuietSource(e);
+        shCollider = e.Get<SphereCollider>() ?? e.Add<SphereCollider>();
+        nav = e.Get<NavigationAgent>() ?? e.Add<NavigationAgent>();
+    }
+
+    static SoundSource AddQuietSource(Entity e)
+    {
+        var s = new SoundSource { playOnEnable = false };
+        e.Add(s);
+        return s;
+    }
+
+    /// <summary>Logs a warning once per NPC and key.</summary>
+    private protected void WarnOnce(string key, string text) =>
+        World.Log.Once($"npc:{Entity.Path}:{GetHashCode()}:{key}", LogLevel.Warning, text);
+
+    /// <summary>The boxed damage for a message, kept while the amount stays the same.</summary>
+    private protected object Boxed(float amount)
+    {
+        if (_boxed is null || _boxedAmount != amount)
+        {
+            _boxed = amount;
+            _boxedAmount = amount;
+        }
+        return _boxed;
+    }
+
+    object? _boxed;
+    float _boxedAmount;
+}

@@ -1,0 +1,279 @@
+using System.Numerics;
+using Gloam.Engine.Core;
+using Gloam.Engine.Messaging;
+using Gloam.Engine.Timing;
+
+namespace Gloam.Game.Npc;
+
+public sealed partial class AdvancedAiEnemy
+{
+    /// <summary>Straight-line reach of a blow against an ally, whatever the arrival distance.</summary>
+    const float AllyReach = 3f;
+
+    /// <summary>Stands the NPC upright before an attack.</summary>
+    void Level() => Entity.Rotation = Levelled(Entity.Rotation);
+
+    /// <summary>Chase, strike or shoot, by the distance left on the path to <paramref name="t"/>.</summary>
+    void Engage(Entity t)
+    {
+        var againstAlly = t != Target;
+        if (againstAlly)
+        {
+            mainTarget = false;
+            wanderingSwitch = true;
+            isIdle = false;
+            StopSequence(nameof(IdleInWandering));
+        }
+        if (!isHit && !MeleeClipHeld) SetDestination(t.Position);
+        if (!OnLink) SetSpeed(navigationRanges.chasingSpeed);
+        var a = navigationRanges.arrivalDistance + ArrivalSlack;
+        var s = rangedAttack.shootDistance;
+        switch (attackMode)
+        {
+            case attackM.Melee_Ranged:
+                RefreshDestination(t);
+                if (RemainingDistance > a && RemainingDistance <= s)
+                {
+                    StopSequence(nameof(MeleeDelay));
+                    meleeAttacksSwitch = true;
+                    if (MeleeClipHeld) return;
+                    StopAgent();
+                    Level();
+                    GoRanged(t);
+                }
+                else if (RemainingDistance <= s && RemainingDistance <= a)
+                {
+                    StopSequence(nameof(RangedDelay));
+                    rangedAttacksSwitch = true;
+                    RemoveUnlessParticles(ref fx);
+                    StopAgent();
+                    Level();
+                    GoMelee(t);
+                }
+                else
+                {
+                    StopAllSequences();
+                    meleeAttacksSwitch = true;
+                    ChaseTail();
+                }
+                break;
+            case attackM.Ranged:
+                RefreshDestination(t);
+                if (RemainingDistance <= s)
+                {
+                    StopAgent();
+                    Level();
+                    GoRanged(t);
+                }
+                else
+                {
+                    StopSequence(nameof(RangedDelay));
+                    ChaseTail();
+                }
+                break;
+            default:
+                if (RemainingDistance <= a)
+                {
+                    StopAgent();
+                    Level();
+                    GoMelee(t);
+                }
+                else
+                {
+                    StopSequence(nameof(MeleeDelay));
+                    meleeAttacksSwitch = true;
+                    if (MeleeClipHeld) return;
+                    if (!isHit) ResumeAgent();
+                    GoChase();
+                }
+                break;
+        }
+    }
+
+    void RefreshDestination(Entity t)
+    {
+        if (!isHit && animations.gotHitAnim.Count > 0 && !HitClipPlaying) SetDestination(t.Position);
+    }
+
+    void ChaseTail()
+    {
+        rangedAttacksSwitch = true;
+        RemoveUnlessParticles(ref fx);
+        if (!isHit) ResumeAgent();
+        GoChase();
+    }
+
+    /// <summary>The chase clip and the chase sounds.</summary>
+    public void GoChase()
+    {
+        if (animations.chasingAnim.Count > 0 && !OnLink && !HitClipPlaying)
+            chosenChase = model!.CrossFadeRandom(animations.chasingAnim, animationParameters.chaseBlendingTime, Random);
+        if (!isretreat)
+        {
+            if (SourceClipIs(sounds.wanderingSfx)) LoopingOff();
+            if (sounds.chasingSfx is not null)
+            {
+                if (!SourcePlaying && !isHit && !playedJump) LoopSound(sounds.chasingSfx, soundsVolume.chaseVolume);
+            }
+            else if (sounds.detectionSfx is null) LoopingOff();
+        }
+        DetectionSound();
+    }
+
+    void DetectionSound()
+    {
+        if (!isDetected || sounds.detectionSfx is null || isHit) return;
+        OneShot(sounds.detectionSfx, soundsVolume.detectionVolume);
+        isDetected = false;
+    }
+
+    void GoMelee(Entity t)
+    {
+        var inReach = mainTarget ? dist <= 2f * navigationRanges.arrivalDistance : dist2 <= AllyReach;
+        if (!inReach || !meleeAttacksSwitch) return;
+        meleeAttacksSwitch = false;
+        Entity.LookAt(t.Position);
+        StartSequence(nameof(MeleeDelay));
+    }
+
+    void GoRanged(Entity t)
+    {
+        if (!rangedAttacksSwitch || rotateUpdate || isHit) return;
+        if (animations.rangedAttackAnim is null)
+        {
+            WarnOnce("no-ranged-clip", $"AI {Entity.Name} has no ranged attack clip; it does not shoot");
+            return;
+        }
+        RemoveUnlessParticles(ref fx);
+        rangedAttacksSwitch = false;
+        if (reloadCount >= rangedAttack.reloadTimes)
+        {
+            if (animations.reloadAnim is not null)
+            {
+                StartSequence(nameof(Reload));
+                return;
+            }
+            WarnOnce("no-reload-clip", $"AI {Entity.Name} has no reload clip; it shoots on without reloading");
+            reloadCount = 0;
+        }
+        reloadCount++;
+        Entity.LookAt(mainTarget || companionGo is null ? t.Position : companionGo.Position);
+        StartSequence(nameof(RangedDelay));
+    }
+
+    IEnumerator<Wait> MeleeDelay()
+    {
+        var clips = animations.meleeAttackAnim;
+        var damage = meleeAttack.meleeAttackDamage;
+        var p = animationParameters;
+        if (clips.Count > 0)
+        {
+            chosenMelee = model!.CrossFadeRandom(clips, p.meleeBlendingTime, Random);
+            if (meleeAttack.meleeAttacksInterval > 0 && animations.idleAnim.Count > 0) model.QueueRandom(animations.idleAnim, p.idleBlendingTime, Random);
+            if (sounds.chasingSfx is not null) LoopingOff();
+            MeleeSound();
+            DetectionSound();
+            yield return Wait.Seconds(meleeAttack.damageTimeNormalized * model.Length(clips[chosenMelee]));
+            if (chosenMelee < damage.Count) Blow(damage[chosenMelee]);
+            else WarnOnce("melee-damage", $"AI {Entity.Name} has fewer melee damages than melee clips; that blow does no damage");
+        }
+        else
+        {
+            if (sounds.meleeAttackSfx.Count > 0)
+            {
+                if (sounds.chasingSfx is not null) LoopingOff();
+                MeleeSound();
+            }
+            else StopSource();
+            DetectionSound();
+            if (damage.Count > 0) Blow(damage[Random.Range(0, damage.Count)]);
+            else WarnOnce("melee-damage", $"AI {Entity.Name} has no melee damage; its blows do no damage");
+        }
+        yield return Wait.Seconds(meleeAttack.meleeAttacksInterval);
+        meleeAttacksSwitch = true;
+    }
+
+    void MeleeSound()
+    {
+        var list = sounds.meleeAttackSfx;
+        if (list.Count == 0)
+        {
+            if (sounds.detectionSfx is null) LoopingOff();
+            return;
+        }
+        if (chosenMelee < list.Count) OneShot(list[chosenMelee], soundsVolume.meleeAttackVolume);
+        else WarnOnce("melee-sound", $"AI {Entity.Name} has fewer melee sounds than melee clips; that blow is silent");
+    }
+
+    /// <summary>The blow lands only while the target is still within arrival distance on the path.</summary>
+    void Blow(float damage)
+    {
+        if (RemainingDistance > navigationRanges.arrivalDistance + ArrivalSlack) return;
+        if (mainTarget)
+        {
+            Target?.Send(meleeAttack.damageMethodName, Boxed(damage), Receiver.Optional);
+            return;
+        }
+        if (Entity.IsNullOrGone(companionGo)) return;
+        companionGo!.Send("GetEnemyPosition", Entity.Position, Receiver.Optional);
+        if (!Entity.IsNullOrGone(companionGo)) companionGo!.Send("GotHit", Boxed(damage), Receiver.Optional);
+    }
+
+    IEnumerator<Wait> RangedDelay()
+    {
+        var a = animations;
+        var m = model!;
+        if (a.wanderingAnim.Count > 0 && chosenWander < a.wanderingAnim.Count) m.Stop(a.wanderingAnim[chosenWander]);
+        foreach (var idle in a.idleAnim) m.Stop(idle);
+        if (m.IsPlaying(a.chasingAnim, chosenChase)) m.Stop(a.chasingAnim[chosenChase]);
+        m.Queue(a.rangedAttackAnim, animationParameters.rangedBlendingTime);
+        yield return Wait.Seconds(rangedAttack.projectileLaunchTime * m.Length(a.rangedAttackAnim));
+        if (sounds.rangedAttackSfx is not null) OneShot(sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume);
+        else StopSource();
+        if (rangedAttack.projectileTemplate is not null) Shoot();
+        yield return Wait.Seconds(rangedAttack.rangedAttackInterval);
+        rangedAttacksSwitch = true;
+    }
+
+    IEnumerator<Wait> Reload()
+    {
+        model!.CrossFade(animations.reloadAnim, animationParameters.reloadBlendingTime);
+        if (sounds.reloadSfx is not null) PlaySound(sounds.reloadSfx, soundsVolume.reloadVolume);
+        else StopSource();
+        yield return Wait.Seconds(model.Length(animations.reloadAnim));
+        reloadCount = 0;
+        rangedAttacksSwitch = true;
+    }
+
+    void Shoot()
+    {
+        var r = rangedAttack;
+        var muzzle = Entity.IsNullOrGone(projectileOrigin) ? Entity : projectileOrigin!;
+        var shot = Projectile.Launch(World, r.projectileTemplate!, muzzle.Position, muzzle.Rotation, Entity);
+        pro = shot.Entity;
+        shot.playerTarget = Target;
+        shot.damage = r.rangedProjectileDamage;
+        shot.destructionTime = r.projectileDestructionTime;
+        shot.damageMethodName = r.damageMethodName;
+        if (r.projectileFxTemplate is not null && Entity.IsNullOrGone(fx))
+            fx = World.Copy(r.projectileFxTemplate, muzzle.Position, muzzle.Rotation);
+        if (r.projectileDecal is not null)
+        {
+            shot.projectileDecal = r.projectileDecal;
+            shot.decalsDestructionTime = r.decalsDestructionTime;
+        }
+        if (r.projectileImpactFx is not null)
+        {
+            shot.projectileImpactFx = r.projectileImpactFx;
+            shot.ImpactFxDestructionTime = r.projImpactFxDestTime;
+        }
+        if (sounds.projectileImpactSfx is not null) shot.projectileImpactSfx = sounds.projectileImpactSfx;
+        var aim = mainTarget || companionGo is null ? Target : companionGo;
+        if (aim is not null)
+        {
+            float ty = aim.Position.Y, py = pro.Position.Y;
+            if (ty > 1.3f * py || py > 2f * ty) pro.LookAt(aim.Position);
+        }
+        shot.Launch(r.projectileVelocity);
+    }
+}

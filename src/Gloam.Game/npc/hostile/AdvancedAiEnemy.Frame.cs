@@ -1,0 +1,146 @@
+using System.Numerics;
+using Gloam.Engine.Core;
+using Gloam.Engine.Maths;
+using Gloam.Engine.Physics;
+
+namespace Gloam.Game.Npc;
+
+public sealed partial class AdvancedAiEnemy
+{
+    /// <summary>Turning towards whoever hit it ends within this angle, degrees.</summary>
+    const float FacingAngle = 20f;
+
+    /// <summary>Stopping distance while an ally is fought.</summary>
+    const float AllyStoppingDistance = 1.5f;
+
+    protected override void FrameStep()
+    {
+        if (!_setUp || Target is not { } target) return;
+        var g = generalParameters;
+        // 1. Retreat once badly hurt.
+        if (g.canRetreat && g.botHealth <= g.retreatHealth && !isDead && !isHit && !isretreat)
+        {
+            if (!Component.IsNullOrGone(shCollider)) shCollider!.Enabled = false;
+            isretreat = true;
+            GoRetreat();
+        }
+        // 2. Off-mesh jump.
+        JumpStep(navigationRanges.jumpSpeed, animations.jumpAnim, animationParameters.jumpBlendTime, sounds.jumpSfx, soundsVolume.jumpVolume, ref playedJump);
+        // 3. An ally that is no ally any more, or that is gone, is dropped.
+        if (companionGo is not null && (companionGo.IsGone || AllyOf(companionGo) is null)) DropAlly();
+        // 4.
+        dist = Vector3.Distance(Entity.Position, target.Position);
+        if (companionGo is not null) dist2 = Vector3.Distance(Entity.Position, companionGo.Position);
+        // 5.
+        if (!waypointSwitch) PauseCheck();
+        // 6. Allies in view.
+        if (Health > 0 && !goCompanion && layers.CompanionUniqueLayer != Layers.IndexOf("Nothing")) LookForAlly();
+        // 7.
+        if (companionGo is not null && AllyOf(companionGo) is { } ally)
+        {
+            comHealth = ally.Health;
+            if (comHealth <= 0) DropAlly();
+        }
+        // 8.
+        if (Health > 0 && !isretreat && goCompanion && companionGo is not null) Engage(companionGo);
+        // 9.
+        if (isDead && g.disappearOnDeath) DisappearStep(ClipAt(animations.deathAnim, chosenDie), g.disappearDelay);
+        // 10. Hit recovery.
+        if (isHit && !HitClipPlaying && !rotateUpdate && !isDead) RecoverFromHit();
+        // 11. and 12. Turning towards whoever hit it.
+        if (Health > 0 && rotateUpdate && TurnTowards(target.Position)) rotateUpdate = false;
+        if (Health > 0 && rotateUpdateFromDefender && TurnTowards(dPositionn)) rotateUpdateFromDefender = false;
+        // 13.
+        if (Health > 0 && !wanderingSwitch) PauseCheck();
+        // 14.
+        if (g.botHealth < 0) GoDeath();
+        // 15.
+        CleanUpEffects();
+        // 16. Arrival after a retreat.
+        if (canMesure && Agent is { PathPending: false } a && a.RemainingDistance <= navigationRanges.arrivalDistance + ArrivalSlack)
+        {
+            canMesure = false;
+            GoWounded();
+        }
+    }
+
+    static NpcBody? AllyOf(Entity e)
+    {
+        foreach (var c in e.Components)
+            if (c is NpcBody { IsAlly: true, IsGone: false } b) return b;
+        return null;
+    }
+
+    static Engine.Animation.MotionClip? ClipAt(List<Engine.Animation.MotionClip> list, int index) => (uint)index < (uint)list.Count ? list[index] : null;
+
+    void RecoverFromHit()
+    {
+        isHit = false;
+        rangedAttacksSwitch = true;
+        meleeAttacksSwitch = true;
+        wanderingSwitch = true;
+        if (isretreat)
+        {
+            // On its way from a fight the hit only held it up: it runs on to its retreat point.
+            if (canMesure) ResumeAgent();
+            return;
+        }
+        if (intelligenceMode == intelMode.Smart)
+        {
+            SetDestination(lastTargetPos);
+            gosearch = true;
+        }
+    }
+
+    /// <summary>Turns towards a point; true once it faces it within <see cref="FacingAngle"/> and has stopped.</summary>
+    bool TurnTowards(Vector3 point)
+    {
+        var to = point - Entity.Position;
+        if (to.LengthSquared() < 1e-8f) to = Entity.Forward;
+        var want = MathX.LookRotation(to);
+        Entity.Rotation = Quaternion.Slerp(Entity.Rotation, want, Math.Clamp(World.Time.Delta * navigationRanges.lookAtSpeed, 0f, 1f));
+        if (MathX.Angle(to, Entity.Forward) >= FacingAngle) return false;
+        StopAgent();
+        return true;
+    }
+
+    void LookForAlly()
+    {
+        _seen.Clear();
+        World.Physics().OverlapSphere(ViewCentre, navigationRanges.viewSphereRadius, _seen, layers.CompanionUniqueLayer);
+        foreach (var c in _seen)
+        {
+            var e = c.Entity;
+            if (AllyOf(e) is null || SightBlocked(e.Position)) continue;
+            goCompanion = true;
+            companionGo = e;
+            if (Agent is { } a) a.StoppingDistance = AllyStoppingDistance;
+            return;
+        }
+    }
+
+    void DropAlly()
+    {
+        goCompanion = false;
+        companionGo = null;
+        StopAllSequences();
+        meleeAttacksSwitch = true;
+        rangedAttacksSwitch = true;
+        wanderingSwitch = true;
+        if (Agent is { } a) a.StoppingDistance = navigationRanges.arrivalDistance;
+        mainTarget = true;
+    }
+
+    // Every instance of the pause ends with the first, so one running instance stands for them all.
+    void PauseCheck()
+    {
+        if (Agent is { } a && a.RemainingDistance <= navigationRanges.arrivalDistance + ArrivalSlack && RunningSequenceCount(nameof(IdleInWandering)) == 0)
+            StartSequence(nameof(IdleInWandering));
+    }
+
+    void CleanUpEffects()
+    {
+        if (rangedAttack.projectileFxTemplate is not null && IsParticles(fx)) WindDown(ref fx);
+        if (generalParameters.hitParticleFx is not null && IsParticles(hitfx)) WindDown(ref hitfx);
+    }
+}

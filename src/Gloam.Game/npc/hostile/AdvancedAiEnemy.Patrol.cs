@@ -1,0 +1,125 @@
+using System.Numerics;
+using Gloam.Engine.Navigation;
+using Gloam.Engine.Timing;
+
+namespace Gloam.Game.Npc;
+
+public sealed partial class AdvancedAiEnemy
+{
+    /// <summary>Draws of a retreat point before the NPC gives up and stands where it is.</summary>
+    const int RetreatDraws = 16;
+
+    /// <summary>The area mask of wander and retreat paths: the walkable area only.</summary>
+    const int WalkableOnly = 1 << NavigationAreas.Walkable;
+
+    /// <summary>The pause at a wander point or waypoint.</summary>
+    IEnumerator<Wait> IdleInWandering()
+    {
+        isIdle = true;
+        if (!HitClipPlaying && !(model?.IsPlaying(animations.rangedAttackAnim) ?? false))
+            model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
+        var pause = navigationRanges.wanderingIdleInterval;
+        if (pause > 0)
+        {
+            LoopingOff();
+            if (sounds.idleSfx is not null && audioSrc is { IsGone: false } s)
+            {
+                s.clip = sounds.idleSfx;
+                s.Volume = soundsVolume.idleVolume;
+                if (!s.IsPlaying) s.Play();
+            }
+        }
+        yield return Wait.Seconds(pause);
+        if (pause > 0) StopSource();
+        wanderingSwitch = true;
+        if (!waypointSwitch)
+        {
+            waypointCount = wptransforms.Count == 0 ? 0 : (waypointCount + 1) % wptransforms.Count;
+            waypointSwitch = true;
+        }
+        StopSequence(nameof(IdleInWandering));
+    }
+
+    public void GoSearch()
+    {
+        ResumeAgent();
+        SetSpeed(navigationRanges.chasingSpeed);
+        GoChase();
+        if (Agent is not { HasPath: true } a || a.RemainingDistance > navigationRanges.arrivalDistance + ArrivalSlack) return;
+        if (alerted)
+        {
+            alerted = false;
+            if (Target is { } t) lastTargetPos = t.Position;
+            SetDestination(lastTargetPos);
+        }
+        else
+        {
+            cancheck = false;
+            gosearch = false;
+        }
+    }
+
+    public void Wandering()
+    {
+        wanderingSwitch = false;
+        var here = Entity.Position;
+        var r = navigationRanges.wanderingRadius;
+        var dx = Random.Range(-1f, 1f) * r;
+        var dz = Random.Range(-1f, 1f) * r;
+        rPosition = new Vector3(here.X + dx, here.Y, here.Z + dz);
+        if (Agent is { } a && World.Navigation().CalculatePath(here, rPosition, WalkableOnly, path))
+        {
+            a.SetDestination(rPosition);
+            a.Resume();
+            GoWanderAnim();
+        }
+        else wanderingSwitch = true;
+    }
+
+    public void PatrolWayPoint()
+    {
+        if (wptransforms.Count == 0)
+        {
+            // No waypoints to walk: it stands where it is.
+            GoIdle();
+            return;
+        }
+        waypointSwitch = false;
+        if (waypointCount >= wptransforms.Count) waypointCount = 0;
+        var wp = wptransforms[waypointCount];
+        if (!wp.IsGone) SetDestination(wp.Position);
+        ResumeAgent();
+        GoWanderAnim();
+    }
+
+    public void GoRetreat()
+    {
+        isIdle = false;
+        var d = navigationRanges.retreatDistance;
+        for (var draw = 0; draw < RetreatDraws; draw++)
+        {
+            var pick = Random.Range(0, 8);
+            if (pick < 7) rPosition = Entity.TransformPoint(RetreatOffset(pick, d));
+            if (Agent is not { } a || !World.Navigation().CalculatePath(Entity.Position, rPosition, WalkableOnly, path)) continue;
+            a.SetDestination(rPosition);
+            a.Resume();
+            canMesure = true;
+            RetreatAnim();
+            return;
+        }
+        // Nowhere to run: it stands wounded where it is.
+        StopAgent();
+        GoWounded();
+    }
+
+    static Vector3 RetreatOffset(int pick, float d) => pick switch
+    {
+        0 => new Vector3(0, 0, -d),
+        1 => new Vector3(-d, 0, 0),
+        2 => new Vector3(d, 0, 0),
+        3 => new Vector3(d, 0, d),
+        4 => new Vector3(d, 0, -d),
+        5 => new Vector3(-d, 0, d),
+        _ => new Vector3(-d, 0, -d),
+    };
+}

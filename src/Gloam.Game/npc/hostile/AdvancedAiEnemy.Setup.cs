@@ -1,0 +1,145 @@
+using Gloam.Engine.Animation;
+using Gloam.Engine.Audio;
+using Gloam.Engine.Core;
+using Gloam.Engine.Navigation;
+
+namespace Gloam.Game.Npc;
+
+public sealed partial class AdvancedAiEnemy
+{
+    protected override void Start()
+    {
+        var self = Entity;
+        FindParts();
+        var g = generalParameters;
+        if (Entity.IsNullOrGone(g.target)) g.target = World.FindWithTag("Player");
+        if (g.target is null)
+            World.Log.Warning("You forgot to assign a target transform to your AI: " + self.Name);
+        AddMissingParts();
+
+        audioSrc!.maxDistance = soundsVolume._maxDistance;
+        audioSrc.rollOff = RollOff.Linear;
+        PrepareClips();
+
+        shCollider!.Radius = navigationRanges.goIdleRadius;
+        shCollider.IsTrigger = true;
+        var n = nav!;
+        n.Speed = navigationRanges.patrolSpeed;
+        n.TurningSpeed = navigationRanges.rotationSpeed;
+        n.StoppingDistance = navigationRanges.arrivalDistance;
+        n.Acceleration = navigationRanges.AiAcceleration;
+
+        if (g.canHear && Target is { } heard)
+        {
+            audioS = heard.Get<SoundSource>();
+            audioC.AddRange(heard.GetAllInTree<SoundSource>(includeInactive: true));
+        }
+        if (layers.targetUniqueLayer == 0 && Target is { } t)
+            World.Log.Warning("You did not assign a unique layer for the target: " + t.Name + ", in AI: " + self.Name);
+        if (layers.viewObstructionLayer == 0)
+            World.Log.Warning("You did not assign the view's obstruction layer for AI: " + self.Name);
+
+        if (patrolMode == patmode.Waypoints) FindWaypoints();
+        enemies = World.FindAll<AdvancedAiEnemy>();
+        if (!enemies.Contains(this)) enemies.Add(this);
+        _setUp = true;
+        StartInIdle();
+    }
+
+    void PrepareClips()
+    {
+        var a = animations;
+        var p = animationParameters;
+        var m = model!;
+        m.Prepare(a.idleAnim, ClipWrap.Loop, p.idleAnimSpeed);
+        m.Prepare(a.gotHitAnim, ClipWrap.Once, p.gotHitAnimSpeed);
+        m.Prepare(a.meleeAttackAnim, ClipWrap.Once, p.meleeAnimSpeed);
+        m.Prepare(a.rangedAttackAnim, ClipWrap.Once, p.rangedAnimSpeed);
+        m.Prepare(a.deathAnim, ClipWrap.Once, p.deathAnimSpeed);
+        m.Prepare(a.chasingAnim, ClipWrap.Loop, p.chasingAnimSpeed);
+        m.Prepare(a.wanderingAnim, ClipWrap.Loop, p.wanderAnimSpeed);
+        m.Prepare(a.reloadAnim, ClipWrap.Once, p.reloadAnimSpeed);
+        m.Prepare(a.retreatAnim, ClipWrap.Loop, p.retreatAnimSpeed);
+        m.Prepare(a.woundedIdle, ClipWrap.Loop, p.woundedAnimSpeed);
+    }
+
+    /// <summary>The waypoints are the children of the object named by <see cref="waypointsGroup"/>, in order.</summary>
+    void FindWaypoints()
+    {
+        wptransforms.Clear();
+        var group = World.FindByName(waypointsGroup);
+        if (group is not null) wptransforms.AddRange(group.Children);
+        if (wptransforms.Count == 0)
+            WarnOnce("waypoints", $"AI {Entity.Name}: the waypoint group '{waypointsGroup}' is missing or has no waypoints; it stays in place");
+    }
+
+    /// <summary>The first idle state, at the end of set-up.</summary>
+    public void StartInIdle()
+    {
+        isIdle = true;
+        model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
+        if (sounds.idleSfx is not null) LoopSound(sounds.idleSfx, soundsVolume.idleVolume);
+        else LoopingOff();
+    }
+
+    public void GoIdle()
+    {
+        if (isIdle) return;
+        isIdle = true;
+        if (!OnLink) StopAgent();
+        model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
+        LoopingOff();
+        if (sounds.idleSfx is not null && audioSrc is { IsGone: false } s)
+        {
+            s.clip = sounds.idleSfx;
+            s.Volume = soundsVolume.idleVolume;
+            if (!s.IsPlaying) s.Play();
+        }
+    }
+
+    /// <summary>The target left the awareness zone.</summary>
+    public void GoIdleFromExit()
+    {
+        model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
+        if (sounds.idleSfx is not null) LoopSound(sounds.idleSfx, soundsVolume.idleVolume);
+        else StopSource();
+    }
+
+    public void GoWanderAnim()
+    {
+        var i = model?.CrossFadeRandom(animations.wanderingAnim, animationParameters.wanderBlendingTime, Random) ?? -1;
+        if (i >= 0) chosenWander = i;
+        if (sounds.wanderingSfx is null)
+        {
+            StopSource();
+            return;
+        }
+        if (SourceClipIs(sounds.chasingSfx)) StopSource();
+        if (!SourcePlaying && !playedJump) LoopSound(sounds.wanderingSfx, soundsVolume.wanderingVolume);
+    }
+
+    /// <summary>Arrival after a retreat: the wounded idle for good.</summary>
+    public void GoWounded()
+    {
+        if (animations.woundedIdle is not null) model?.CrossFade(animations.woundedIdle, animationParameters.woundedBlendingTime);
+        else model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
+        if (sounds.woundedIdle is not null) LoopSound(sounds.woundedIdle, soundsVolume.woundedVolume);
+        else if (sounds.idleSfx is not null) LoopSound(sounds.idleSfx, soundsVolume.idleVolume);
+        else StopSource();
+    }
+
+    /// <summary>The start of a retreat: the retreat clip and sound.</summary>
+    public void RetreatAnim()
+    {
+        if (animations.retreatAnim is null) GoChase();
+        else if (!OnLink && !HitClipPlaying) model?.CrossFade(animations.retreatAnim, animationParameters.retreatBlendingTime);
+        if (SourceClipIs(sounds.wanderingSfx)) LoopingOff();
+        var (sound, volume) = sounds.retreatSfx is not null ? (sounds.retreatSfx, soundsVolume.retreatVolume) : (sounds.chasingSfx, soundsVolume.chaseVolume);
+        if (sound is null)
+        {
+            if (sounds.detectionSfx is null) LoopingOff();
+            return;
+        }
+        if (!SourcePlaying && !isHit && !playedJump) LoopSound(sound, volume);
+    }
+}

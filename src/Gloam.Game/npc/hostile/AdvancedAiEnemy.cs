@@ -1,0 +1,99 @@
+#pragma warning disable CS8981 // scenes name the enumerations in lower case
+using System.Numerics;
+using Gloam.Engine.Core;
+using Gloam.Engine.Maths;
+using Gloam.Engine.Navigation;
+using Gloam.Engine.Physics;
+
+namespace Gloam.Game.Npc;
+
+/// <summary>
+/// The hostile creature: it stands, wanders or walks its waypoints, sees and hears the player and
+/// the allied NPCs, alarms its neighbours, searches, chases, strikes in melee or shoots, reacts to
+/// hits, retreats when badly hurt and dies. Its settings are the nine records below; the attack and
+/// patrol state is kept in the four switches, each cleared while its action runs.
+/// </summary>
+public sealed partial class AdvancedAiEnemy : NpcBody
+{
+    public enum attackM { Melee = 0, Ranged = 1, Melee_Ranged = 2 }
+
+    public enum intelMode { Stupid = 0, Smart = 1 }
+
+    public enum patmode { In_Place = 0, Dynamic_Wandering = 1, Waypoints = 2 }
+
+    public navmov navigationRanges = new();
+    public general generalParameters = new();
+    public meleeA meleeAttack = new();
+    public rangedA rangedAttack = new();
+    public layergroup layers = new();
+    public animgroup animations = new();
+    public animpara animationParameters = new();
+    public soundgroup sounds = new();
+    public soundpara soundsVolume = new();
+    public attackM attackMode = attackM.Melee;
+    public intelMode intelligenceMode = intelMode.Stupid;
+    public patmode patrolMode = patmode.In_Place;
+    /// <summary>The scene object whose children, in order, are the waypoints.</summary>
+    public string waypointsGroup = "WP_Group1";
+    /// <summary>Editor drawing only.</summary>
+    public Color linesColor = Color.White;
+    /// <summary>Editor drawing only.</summary>
+    public bool showHide;
+
+    /// <summary>An agent come to its stopping distance stands a hair beyond it: that counts as arrived.</summary>
+    const float ArrivalSlack = 0.01f;
+
+    public override float Health => generalParameters.botHealth;
+
+    // Run-time state; the names follow the records' conventions.
+    Engine.Audio.SoundSource? audioS;
+    readonly List<Engine.Audio.SoundSource> audioC = new();
+    List<AdvancedAiEnemy> enemies = new();
+    float dist, dist2;
+    Entity? companionGo;
+    float comHealth;
+    bool goCompanion;
+    bool mainTarget = true;
+    bool isIdle, isHit, isDead, isretreat;
+    bool isExited = true, isDetected = true;
+    bool alerted, gosearch, cancheck, onetimecheck = true;
+    bool played, playedJump;
+    bool startSwitch = true;
+    bool wanderingSwitch = true, waypointSwitch = true;
+    bool meleeAttacksSwitch = true, rangedAttacksSwitch = true;
+    bool rotateUpdate, rotateUpdateFromDefender;
+    bool canMesure;
+    int chosenChase, chosenDie, chosenHit, chosenMelee, chosenWander;
+    Vector3 lastTargetPos, rPosition, dPositionn;
+    readonly List<Entity> wptransforms = new();
+    int waypointCount;
+    int reloadCount;
+    Entity? fx, hitfx, pro;
+    readonly NavigationPath path = new();
+    bool _setUp;
+
+    readonly List<Collider> _seen = new();
+
+    /// <summary>The main target while it is still in the scene.</summary>
+    Entity? Target => Entity.IsNullOrGone(generalParameters.target) ? null : generalParameters.target;
+
+    /// <summary>Whether the hit clip last chosen plays (false without hit clips).</summary>
+    bool HitClipPlaying => model is not null && model.IsPlaying(animations.gotHitAnim, chosenHit);
+
+    bool MeleeClipHeld => meleeAttack.forceMeleeConclude && model is not null && model.IsPlaying(animations.meleeAttackAnim, chosenMelee);
+
+    GameRandom Random => World.Random;
+
+    float RemainingDistance => Agent?.RemainingDistance ?? 0f;
+
+    void StopAgent() => Agent?.Stop();
+
+    void ResumeAgent() => Agent?.Resume();
+
+    void SetDestination(Vector3 where) => Agent?.SetDestination(where);
+
+    void SetSpeed(float speed)
+    {
+        if (Agent is { } a) a.Speed = speed;
+    }
+}

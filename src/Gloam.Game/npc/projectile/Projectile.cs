@@ -1,0 +1,195 @@
+using System.Numerics;
+using Gloam.Engine.Assets;
+using Gloam.Engine.Audio;
+using Gloam.Engine.Core;
+using Gloam.Engine.Maths;
+using Gloam.Engine.Messaging;
+using Gloam.Engine.Physics;
+using Gloam.Engine.Rendering;
+
+namespace Gloam.Game.Npc;
+
+/// <summary>
+/// A shot in flight, from an NPC or the demo gun. Touching its shooter's target it sends the damage
+/// message; touching an NPC it sends "GotHit"; touching scenery it plays its impact sound, leaves a
+/// decal and an impact effect and goes once they are done. Triggers and other projectiles are flown
+/// through. It lives <see cref="destructionTime"/> seconds at most.
+/// </summary>
+public sealed class Projectile : Component
+{
+    /// <summary>The object whose touch sends <see cref="damageMethodName"/>; the shooter's main target.</summary>
+    public Entity? playerTarget;
+    public float damage;
+    public string damageMethodName = "";
+    /// <summary>Lifetime in seconds from its first frame.</summary>
+    public float destructionTime = 2.5f;
+    public SoundClip? projectileImpactSfx;
+    public Texture? projectileDecal;
+    /// <summary>Decal lifetime, seconds.</summary>
+    public float decalsDestructionTime = 10f;
+    public Entity? projectileImpactFx;
+    /// <summary>Lifetime of an impact effect that is no particle system, seconds.</summary>
+    public float ImpactFxDestructionTime = 2f;
+    public bool playSwitch, decalSwitch, impactFxSwitch, destroySwitch;
+    /// <summary>The impact effect made.</summary>
+    public Entity? impact;
+
+    /// <summary>The name of the root that holds every decal.</summary>
+    public const string DecalRootName = "Decals";
+
+    /// <summary>The name each decal is given.</summary>
+    public const string DecalName = "decal";
+
+    /// <summary>The shader the decals are drawn with.</summary>
+    public const string DecalShader = "Transparent/Diffuse";
+
+    /// <summary>The volume of the impact sound, a hundredth of full.</summary>
+    const float ImpactVolume = 0.01f;
+
+    const float DecalLift = 0.005f;
+
+    SoundSource? _source;
+    readonly List<Collider> _ignored = new();
+    Collider? _own;
+
+    /// <summary>
+    /// Copies a projectile template at the muzzle, with a projectile and a rigid body where the copy
+    /// lacks them, gravity off, and no contacts with any collider of the shooter.
+    /// </summary>
+    public static Projectile Launch(World world, Entity template, Vector3 position, Quaternion rotation, Entity? shooter)
+    {
+        var copy = world.Copy(template, position, rotation);
+        var shot = copy.Get<Projectile>() ?? copy.Add<Projectile>();
+        var body = copy.Get<RigidBody>() ?? copy.Add<RigidBody>();
+        body.UseGravity = false;
+        shot._own = copy.GetInTree<Collider>();
+        if (shooter is not null) shot.IgnoreAll(shooter);
+        return shot;
+    }
+
+    /// <summary>Stops contacts between this projectile and every collider on and below <paramref name="other"/>.</summary>
+    public void IgnoreAll(Entity other)
+    {
+        if (_own is null) return;
+        var physics = World.Physics();
+        foreach (var c in other.GetAllInTree<Collider>(includeInactive: true))
+        {
+            physics.IgnoreCollision(_own, c);
+            _ignored.Add(c);
+        }
+    }
+
+    /// <summary>Sends it on along its forward axis at <paramref name="speed"/>.</summary>
+    public void Launch(float speed)
+    {
+        if (Entity.Get<RigidBody>() is { } body) body.Velocity = Entity.Forward * speed;
+    }
+
+    protected override void Start()
+    {
+        if (projectileImpactSfx is not null)
+        {
+            _source = new SoundSource { playOnEnable = false };
+            Entity.Add(_source);
+            _source.Loop = false;
+        }
+        World.Remove(Entity, destructionTime);
+    }
+
+    protected override void CollisionEnter(Collision collision)
+    {
+        var other = collision.Collider;
+        // Triggers (an NPC's awareness zone) and other shots are flown through.
+        if (other.IsTrigger) return;
+        var c = other.Entity;
+        if (c.Get<Projectile>() is not null) return;
+        if (playerTarget is not null && (c == playerTarget || other.AttachedRigidBody?.Entity == playerTarget))
+        {
+            c.Send(damageMethodName, damage, Receiver.Optional);
+            World.Remove(Entity);
+            return;
+        }
+        if (c.Get<NpcBody>() is not null)
+        {
+            c.Send("GotHit", damage, Receiver.Optional);
+            World.Remove(Entity);
+            return;
+        }
+        if (destroySwitch) return;
+        if (!playSwitch)
+        {
+            playSwitch = true;
+            if (projectileImpactSfx is not null && _source is { IsGone: false, Enabled: true }) _source.PlayOneShot(projectileImpactSfx, ImpactVolume);
+        }
+        if (!decalSwitch)
+        {
+            decalSwitch = true;
+            if (projectileDecal is not null && collision.Contacts.Count > 0) MakeDecal(collision.Contacts[0]);
+        }
+        if (!impactFxSwitch)
+        {
+            impactFxSwitch = true;
+            if (projectileImpactFx is not null && impact is null && collision.Contacts.Count > 0)
+                impact = MakeImpact(collision.Contacts[0].Point);
+            else destroySwitch = true;
+        }
+    }
+
+    // The impact effect gets its lifetime when it is made, so it goes whatever becomes of the shot.
+    Entity MakeImpact(Vector3 point)
+    {
+        var fx = World.Copy(projectileImpactFx!, point, Quaternion.Identity);
+        if (fx.Get<ParticleSystem>() is { } ps)
+        {
+            ps.SetLooping(false, withChildren: true);
+            ps.removeWhenDone = true;
+        }
+        else World.Remove(fx, ImpactFxDestructionTime);
+        return fx;
+    }
+
+    /// <summary>A plane decal where the shot touched, named and filed under "Decals" as it is made.</summary>
+    void MakeDecal(ContactPoint contact)
+    {
+        // On the touched surface, a hair off it, so the plane neither floats nor flickers in the wall.
+        var at = contact.Point + MathX.Normalized(contact.Normal) * DecalLift;
+        var root = World.FindByName(DecalRootName) ?? World.CreateEntity(DecalRootName);
+        var decal = Primitives.Create(World, PrimitiveType.Plane, at, NpcBody.FromUpOnto(contact.Normal));
+        decal.Name = DecalName;
+        decal.SetParent(root, keepWorldPlacement: true);
+        decal.LocalScale = new Vector3(0.01f, 1f, 0.01f);
+        if (decal.Get<Collider>() is { } col) col.Enabled = false;
+        if (decal.Get<Renderer>() is { material: { } m })
+        {
+            m.Shader = Shader.Find(DecalShader) ?? m.Shader;
+            m.mainTexture = projectileDecal;
+            m.color = new Color(1f, 1f, 1f, 1f);
+        }
+        decal.Add(new DecalsAutoDestruct { destructionTime = decalsDestructionTime });
+    }
+
+    protected override void FrameStep()
+    {
+        if (impact is not null)
+        {
+            if (impact.IsGone) impact = null;
+            destroySwitch = true;
+        }
+        if (!destroySwitch) return;
+        if (projectileImpactSfx is null || _source is not { IsGone: false, IsPlaying: true })
+        {
+            World.Remove(Entity);
+            return;
+        }
+        if (Entity.GetInTree<Collider>() is { } c) c.Enabled = false;
+        if (Entity.GetInTree<Renderer>() is { } r) r.Enabled = false;
+    }
+
+    protected override void OnRemoved()
+    {
+        if (_own is null) return;
+        var physics = World.Physics();
+        foreach (var c in _ignored)
+            if (!c.IsGone) physics.IgnoreCollision(_own, c, ignore: false);
+    }
+}
