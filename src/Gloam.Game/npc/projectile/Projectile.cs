@@ -48,6 +48,8 @@ public sealed class Projectile : Component
 
     const float DecalLift = 0.005f;
 
+    const float SurfaceProbe = 0.5f;
+
     SoundSource? _source;
     readonly List<Collider> _ignored = new();
     Collider? _own;
@@ -151,8 +153,14 @@ public sealed class Projectile : Component
     /// <summary>A plane decal where the shot touched, named and filed under "Decals" as it is made.</summary>
     void MakeDecal(ContactPoint contact)
     {
-        // On the touched surface, a hair off it, so the plane neither floats nor flickers in the wall.
-        var at = contact.Point + MathX.Normalized(contact.Normal) * DecalLift;
+        // On the touched surface, a hair off it, so the plane neither floats nor flickers in the wall;
+        // the contact point itself lies a little inside.
+        var n = MathX.Normalized(contact.Normal);
+        var at = contact.Point;
+        var other = contact.OtherCollider;
+        if (!other.IsGone && World.Physics().Raycast(at + n * SurfaceProbe, -n, out var hit, 2f * SurfaceProbe, 1 << other.Entity.Layer) && hit.Collider == other)
+            at = hit.Point;
+        at += n * DecalLift;
         var root = World.FindByName(DecalRootName) ?? World.CreateEntity(DecalRootName);
         var decal = Primitives.Create(World, PrimitiveType.Plane, at, NpcBody.FromUpOnto(contact.Normal));
         decal.Name = DecalName;
