@@ -145,4 +145,23 @@ public class ProjectileTests
         Assert.Equal(100f, npc.generalParameters.botHealth);
         Assert.True(Assert.Single(range.Decals()).Position.Z > 4.5f, "the decal is on the wall, not on the arm");
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void A_shot_meets_an_npc_walking_into_it_even_off_its_middle(float aside)
+    {
+        var arena = new NpcArena();
+        arena.AddPlayer(new Vector3(-8, 0, 0));
+        var npc = arena.AddNpc(Vector3.Zero, yaw: -90);
+        arena.Load();
+        arena.RunSeconds(0.2f);
+        var from = npc.Entity.Position + new Vector3(-2.5f, 1.2f, aside);
+        var shot = Projectile.Launch(arena.World, AttackTests.Bullet(), from, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2), arena.Player);
+        shot.damage = 10f;
+        shot.Launch(18f);
+        arena.RunSeconds(0.6f);
+        Assert.Equal(90f, npc.generalParameters.botHealth);
+        Assert.True(shot.IsGone);
+    }
 }

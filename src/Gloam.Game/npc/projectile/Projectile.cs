@@ -53,6 +53,7 @@ public sealed class Projectile : Component
     SoundSource? _source;
     readonly List<Collider> _ignored = new();
     Collider? _own;
+    RigidBody? _body;
 
     /// <summary>
     /// Copies a projectile template at the muzzle, with a projectile and a rigid body where the copy
@@ -105,18 +106,7 @@ public sealed class Projectile : Component
         if (other.IsTrigger) return;
         var c = other.Entity;
         if (c.Get<Projectile>() is not null) return;
-        if (playerTarget is not null && (c == playerTarget || other.AttachedRigidBody?.Entity == playerTarget))
-        {
-            c.Send(damageMethodName, damage, Receiver.Optional);
-            World.Remove(Entity);
-            return;
-        }
-        if (c.Get<NpcBody>() is not null)
-        {
-            c.Send("GotHit", damage, Receiver.Optional);
-            World.Remove(Entity);
-            return;
-        }
+        if (HitsBody(other)) return;
         if (destroySwitch) return;
         if (!playSwitch)
         {
@@ -136,6 +126,41 @@ public sealed class Projectile : Component
             else destroySwitch = true;
         }
     }
+
+    /// <summary>The target takes the damage message, an NPC "GotHit"; either way the shot is spent.</summary>
+    bool HitsBody(Collider other)
+    {
+        var c = other.Entity;
+        if (playerTarget is not null && (c == playerTarget || other.AttachedRigidBody?.Entity == playerTarget))
+        {
+            c.Send(damageMethodName, damage, Receiver.Optional);
+            World.Remove(Entity);
+            return true;
+        }
+        if (c.Get<NpcBody>() is null) return false;
+        c.Send("GotHit", damage, Receiver.Optional);
+        World.Remove(Entity);
+        return true;
+    }
+
+    // The simulation turns a shot that only grazes a moving body aside without a contact: a ray
+    // along the flight, one step ahead, finds the body first.
+    protected override void PhysicsStep()
+    {
+        if (destroySwitch || Entity.IsGone) return;
+        _body ??= Entity.Get<RigidBody>();
+        if (_body is null || _body.IsGone) return;
+        var v = _body.Velocity;
+        var speed = v.Length();
+        if (!(speed > 0)) return;
+        var reach = speed * World.Time.FixedStep + Radius;
+        if (!World.Physics().Raycast(Entity.Position, v, out var hit, reach)) return;
+        var other = hit.Collider;
+        if (other.IsTrigger || other == _own || _ignored.Contains(other)) return;
+        HitsBody(other);
+    }
+
+    float Radius => _own is { IsGone: false } own ? MathF.Max(own.Bounds.Extents.X, MathF.Max(own.Bounds.Extents.Y, own.Bounds.Extents.Z)) : 0f;
 
     // The impact effect gets its lifetime when it is made, so it goes whatever becomes of the shot.
     Entity MakeImpact(Vector3 point)
