@@ -11,3 +11,4 @@ if (Want("animation")) AnimationBench.Run(report);
 if (Want("physics")) PhysicsBench.Run(report);
 if (Want("navigation")) NavigationBench.Run(report);
 if (Want("levels")) LevelBench.Run(report);
+if (Want("npc")) NpcBench.Run(report);

@@ -152,4 +152,23 @@ public class PerceptionTests
         Assert.True(Model(npc).IsPlaying("Wounded"));
         Assert.InRange(Vector3.Distance(npc.Entity.Position, goal), 0f, 1.6f);
     }
+
+    [Fact]
+    public void A_hostile_zone_is_told_nothing_of_the_other_hostiles_and_still_of_the_player()
+    {
+        var arena = new NpcArena();
+        var player = arena.AddPlayer(new Vector3(0, 0, 7));
+        var a = arena.AddNpc(Vector3.Zero, n => n.animations.chasingAnim = NpcArena.Clips("Chase"), name: "A");
+        var b = arena.AddNpc(new Vector3(2, 0, 0), name: "B");
+        arena.Load();
+        arena.Run(3);
+        var physics = arena.World.Physics();
+        var zoneA = a.Entity.Get<SphereCollider>()!;
+        var zoneB = b.Entity.Get<SphereCollider>()!;
+        Assert.True(physics.IsIgnoring(zoneA, b.Entity.Get<CapsuleCollider>()!));
+        Assert.True(physics.IsIgnoring(zoneB, a.Entity.Get<CapsuleCollider>()!));
+        Assert.True(physics.IsIgnoring(zoneA, zoneB));
+        Assert.False(physics.IsIgnoring(zoneA, player.Get<CharacterController>()!));
+        Assert.True(Model(a).IsPlaying("Chase"));
+    }
 }

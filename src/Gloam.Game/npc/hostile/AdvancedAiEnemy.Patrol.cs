@@ -69,7 +69,7 @@ public sealed partial class AdvancedAiEnemy
         rPosition = new Vector3(here.X + dx, here.Y, here.Z + dz);
         if (Agent is { } a && World.Navigation().CalculatePath(here, rPosition, WalkableOnly, path))
         {
-            a.SetDestination(rPosition);
+            SendTo(a, rPosition);
             a.Resume();
             GoWanderAnim();
         }
@@ -101,7 +101,7 @@ public sealed partial class AdvancedAiEnemy
             var pick = Random.Range(0, 8);
             if (pick < 7) rPosition = Entity.TransformPoint(RetreatOffset(pick, d));
             if (Agent is not { } a || !World.Navigation().CalculatePath(Entity.Position, rPosition, WalkableOnly, path)) continue;
-            a.SetDestination(rPosition);
+            SendTo(a, rPosition);
             a.Resume();
             canMesure = true;
             RetreatAnim();

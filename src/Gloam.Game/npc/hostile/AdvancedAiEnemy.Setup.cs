@@ -2,6 +2,7 @@ using Gloam.Engine.Animation;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Navigation;
+using Gloam.Engine.Physics;
 
 namespace Gloam.Game.Npc;
 
@@ -42,8 +43,25 @@ public sealed partial class AdvancedAiEnemy
         if (patrolMode == patmode.Waypoints) FindWaypoints();
         enemies = World.FindAll<AdvancedAiEnemy>();
         if (!enemies.Contains(this)) enemies.Add(this);
+        QuietZonesAmongHostiles();
         _setUp = true;
         StartInIdle();
+    }
+
+    // A hostile's zone perceives only its target: the other hostiles' bodies and zones in it would
+    // be told to it every physics step for nothing, which grows with the square of their number.
+    void QuietZonesAmongHostiles()
+    {
+        var physics = World.Physics();
+        var mine = Entity.GetAllInTree<Collider>(includeInactive: true);
+        foreach (var other in enemies)
+        {
+            if (other == this || other.IsGone) continue;
+            var theirs = other.Entity.GetAllInTree<Collider>(includeInactive: true);
+            foreach (var c in theirs) physics.IgnoreCollision(shCollider!, c);
+            if (other.shCollider is { IsGone: false } zone)
+                foreach (var c in mine) physics.IgnoreCollision(zone, c);
+        }
     }
 
     void PrepareClips()

@@ -90,7 +90,26 @@ public sealed partial class AdvancedAiEnemy : NpcBody
 
     void ResumeAgent() => Agent?.Resume();
 
-    void SetDestination(Vector3 where) => Agent?.SetDestination(where);
+    /// <summary>How far a new destination must lie from the one held before the path is worked out again.</summary>
+    const float RepathDistance = 0.1f;
+
+    // The fight and the alarms ask for the same destination every physics step; the path held
+    // already leads there.
+    void SetDestination(Vector3 where)
+    {
+        if (Agent is not { } a) return;
+        if (a.HasPath && Vector3.DistanceSquared(_asked, where) < RepathDistance * RepathDistance) return;
+        SendTo(a, where);
+    }
+
+    void SendTo(NavigationAgent a, Vector3 where)
+    {
+        _asked = where;
+        a.SetDestination(where);
+    }
+
+    // Where the agent was last sent (its own destination is that point put on the surface).
+    Vector3 _asked = new(float.NaN);
 
     void SetSpeed(float speed)
     {
