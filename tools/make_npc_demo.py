@@ -140,13 +140,13 @@ def clip(name, length, wrap, keys, root=None):
     tracks = []
     for part in PARTS:
         ks = keys.get(part, [(0, [0, 0, 0])])
-        tracks.append({"path": part, "property": "rotation", "keys": [{"time": t, "value": v} for t, v in ks]})
+        tracks.append({"path": "Pose/" + part, "property": "rotation", "keys": [{"time": t, "value": v} for t, v in ks]})
     if root:
         for prop, ks in root.items():
-            tracks.append({"path": "", "property": prop, "keys": [{"time": t, "value": v} for t, v in ks]})
+            tracks.append({"path": "Pose", "property": prop, "keys": [{"time": t, "value": v} for t, v in ks]})
     else:
-        tracks.append({"path": "", "property": "rotation", "keys": [{"time": 0, "value": [0, 0, 0]}]})
-        tracks.append({"path": "", "property": "position", "keys": [{"time": 0, "value": [0, 0, 0]}]})
+        tracks.append({"path": "Pose", "property": "rotation", "keys": [{"time": 0, "value": [0, 0, 0]}]})
+        tracks.append({"path": "Pose", "property": "position", "keys": [{"time": 0, "value": [0, 0, 0]}]})
     data = {"about": "written by tools/make_npc_demo.py", "name": name, "length": length, "wrap": wrap, "tracks": tracks}
     with open(os.path.join(CLIPS, name + ".clip.json"), "w") as f:
         json.dump(data, f, indent=1)
@@ -226,8 +226,9 @@ def limb(name, pivot, size, color, offset):
 
 
 def creature_model(skin, cloth, eyes):
-    """The body of primitive parts: each limb swings about its pivot at the shoulder or the hip."""
-    return {"name": "Model", "components": [{"type": "ClipPlayer", "playOnEnable": False}], "children": [
+    """The body of primitive parts: each limb swings about its pivot at the shoulder or the hip; the
+    clips turn the whole pose about the feet through "Pose", so a ragdoll's body can play them too."""
+    return {"name": "Model", "components": [{"type": "ClipPlayer", "playOnEnable": False}], "children": [{"name": "Pose", "children": [
         {"name": "Body", "position": [0, 0.85, 0], "children": [
             box("Torso", [0, 0.35, 0], [0.55, 0.75, 0.32], cloth),
             box("Belt", [0, -0.02, 0], [0.57, 0.1, 0.34], [0.12, 0.1, 0.09])]},
@@ -239,7 +240,7 @@ def creature_model(skin, cloth, eyes):
         limb("ArmR", [0.36, 1.48, 0], [0.14, 0.7, 0.14], skin, [0, -0.33, 0]),
         limb("LegL", [-0.15, 0.85, 0], [0.18, 0.85, 0.2], cloth, [0, -0.42, 0]),
         limb("LegR", [0.15, 0.85, 0], [0.18, 0.85, 0.2], cloth, [0, -0.42, 0]),
-    ]}
+    ]}]}
 
 
 def sound(name):
@@ -310,7 +311,7 @@ def templates(clips):
                         {"type": "SphereCollider"},
                         {"type": "Light", "color": [1, 0.5, 0.2], "intensity": 0.8, "range": 3}]}},
         "NpcBullet": {"about": "written by tools/make_npc_demo.py: the demo gun's bullet",
-                      "object": {"name": "NpcBullet", "scale": 0.08, "components": [
+                      "object": {"name": "NpcBullet", "scale": 0.05, "components": [
                           {"type": "MeshRenderer", "primitive": "Sphere", "material": {"color": [1, 0.95, 0.6], "shader": "Self-Illumin/Diffuse"}},
                           {"type": "SphereCollider"}]}},
         "NpcMuzzleFlash": {"about": "written by tools/make_npc_demo.py",
@@ -420,7 +421,7 @@ def scene():
                                                       generalParameters=merged(base["generalParameters"], leaveGoOnDeath={"template": "NpcMedkit"}))),
         {"template": "Player", "id": "player", "name": "Player", "position": [0, 0.95, -14], "layer": TARGET_LAYER,
          "components": [{"type": "PlayerHealth"}],
-         "children": [{"name": "Gun", "position": [0.12, 0.5, 0.45], "components": [
+         "children": [{"name": "Gun", "position": [0.12, 0.55, 0.9], "components": [
              {"type": "ExampleShoot", "bulletTemplate": {"template": "NpcBullet"}, "bulletSpeed": 18,
               "projecitleImpactFx": {"template": "NpcImpact"}, "projectileDecal": "textures/npc/bullethole.png",
               "projectileImpactSfx": sound("impact")}]}]},

@@ -164,4 +164,21 @@ public class ProjectileTests
         Assert.Equal(90f, npc.generalParameters.botHealth);
         Assert.True(shot.IsGone);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(25f)]
+    [InlineData(60f)]
+    public void A_shot_meeting_the_wall_at_a_slant_still_leaves_its_decal_on_it(float slant)
+    {
+        var range = new Range();
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, slant * MathF.PI / 180f);
+        var shot = Projectile.Launch(range.Arena.World, AttackTests.Bullet(), new Vector3(-2, 1.5f, 2), turn, null);
+        shot.projectileDecal = Hole;
+        shot.Launch(18f);
+        range.Arena.RunSeconds(0.6f);
+        var decal = Assert.Single(range.Decals());
+        Assert.InRange(decal.Position.Z, 4.74f, 4.76f);
+        Assert.True(shot.IsGone);
+    }
 }

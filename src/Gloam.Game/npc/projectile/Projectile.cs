@@ -107,6 +107,14 @@ public sealed class Projectile : Component
         var c = other.Entity;
         if (c.Get<Projectile>() is not null) return;
         if (HitsBody(other)) return;
+        if (destroySwitch || collision.Contacts.Count == 0) return;
+        var contact = collision.Contacts[0];
+        HitsScenery(other, SurfacePoint(contact), MathX.Normalized(contact.Normal));
+    }
+
+    /// <summary>Scenery: the impact sound, the decal and the impact effect, each once; then the shot is done.</summary>
+    void HitsScenery(Collider other, Vector3 point, Vector3 normal)
+    {
         if (destroySwitch) return;
         if (!playSwitch)
         {
@@ -116,15 +124,24 @@ public sealed class Projectile : Component
         if (!decalSwitch)
         {
             decalSwitch = true;
-            if (projectileDecal is not null && collision.Contacts.Count > 0) MakeDecal(collision.Contacts[0]);
+            if (projectileDecal is not null) MakeDecal(point + normal * DecalLift, normal);
         }
         if (!impactFxSwitch)
         {
             impactFxSwitch = true;
-            if (projectileImpactFx is not null && impact is null && collision.Contacts.Count > 0)
-                impact = MakeImpact(collision.Contacts[0].Point);
+            if (projectileImpactFx is not null && impact is null) impact = MakeImpact(point);
             else destroySwitch = true;
         }
+    }
+
+    // The contact point lies a little inside the surface: the surface is found along the normal.
+    Vector3 SurfacePoint(ContactPoint contact)
+    {
+        var n = MathX.Normalized(contact.Normal);
+        var other = contact.OtherCollider;
+        if (!other.IsGone && World.Physics().Raycast(contact.Point + n * SurfaceProbe, -n, out var hit, 2f * SurfaceProbe, 1 << other.Entity.Layer) && hit.Collider == other)
+            return hit.Point;
+        return contact.Point;
     }
 
     /// <summary>The target takes the damage message, an NPC "GotHit"; either way the shot is spent.</summary>
@@ -143,8 +160,8 @@ public sealed class Projectile : Component
         return true;
     }
 
-    // The simulation turns a shot that only grazes a moving body aside without a contact: a ray
-    // along the flight, one step ahead, finds the body first.
+    // The simulation turns a shot that meets a body or a wall at a slant aside without a contact,
+    // and it slides on: a ray along the flight, one step ahead, finds what it is about to touch.
     protected override void PhysicsStep()
     {
         if (destroySwitch || Entity.IsGone) return;
@@ -156,8 +173,8 @@ public sealed class Projectile : Component
         var reach = speed * World.Time.FixedStep + Radius;
         if (!World.Physics().Raycast(Entity.Position, v, out var hit, reach)) return;
         var other = hit.Collider;
-        if (other.IsTrigger || other == _own || _ignored.Contains(other)) return;
-        HitsBody(other);
+        if (other.IsTrigger || other == _own || _ignored.Contains(other) || other.Entity.Get<Projectile>() is not null) return;
+        if (!HitsBody(other)) HitsScenery(other, hit.Point, hit.Normal);
     }
 
     float Radius => _own is { IsGone: false } own ? MathF.Max(own.Bounds.Extents.X, MathF.Max(own.Bounds.Extents.Y, own.Bounds.Extents.Z)) : 0f;
@@ -176,18 +193,10 @@ public sealed class Projectile : Component
     }
 
     /// <summary>A plane decal where the shot touched, named and filed under "Decals" as it is made.</summary>
-    void MakeDecal(ContactPoint contact)
+    void MakeDecal(Vector3 at, Vector3 normal)
     {
-        // On the touched surface, a hair off it, so the plane neither floats nor flickers in the wall;
-        // the contact point itself lies a little inside.
-        var n = MathX.Normalized(contact.Normal);
-        var at = contact.Point;
-        var other = contact.OtherCollider;
-        if (!other.IsGone && World.Physics().Raycast(at + n * SurfaceProbe, -n, out var hit, 2f * SurfaceProbe, 1 << other.Entity.Layer) && hit.Collider == other)
-            at = hit.Point;
-        at += n * DecalLift;
         var root = World.FindByName(DecalRootName) ?? World.CreateEntity(DecalRootName);
-        var decal = Primitives.Create(World, PrimitiveType.Plane, at, NpcBody.FromUpOnto(contact.Normal));
+        var decal = Primitives.Create(World, PrimitiveType.Plane, at, NpcBody.FromUpOnto(normal));
         decal.Name = DecalName;
         decal.SetParent(root, keepWorldPlacement: true);
         decal.LocalScale = new Vector3(0.01f, 1f, 0.01f);
