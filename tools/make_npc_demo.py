@@ -22,7 +22,8 @@ TEXTURES = os.path.join("content", "textures", "npc")
 TEMPLATES = os.path.join("content", "templates")
 SCENES = os.path.join("content", "scenes")
 
-TARGET_LAYER = 10      # only the player is on it
+GENERATED = "tools/make_npc_demo.py"
+TARGET_LAYER = 10      # the player's own layer: only the player is on it
 COVER_LAYER = 11       # walls and cover block the NPCs' sight
 ALLY_LAYER = 12        # the allies the hostiles would fight (none in this yard)
 
@@ -147,7 +148,7 @@ def clip(name, length, wrap, keys, root=None):
     else:
         tracks.append({"path": "Pose", "property": "rotation", "keys": [{"time": 0, "value": [0, 0, 0]}]})
         tracks.append({"path": "Pose", "property": "position", "keys": [{"time": 0, "value": [0, 0, 0]}]})
-    data = {"about": "written by tools/make_npc_demo.py", "name": name, "length": length, "wrap": wrap, "tracks": tracks}
+    data = {"generated": GENERATED, "name": name, "length": length, "wrap": wrap, "tracks": tracks}
     with open(os.path.join(CLIPS, name + ".clip.json"), "w") as f:
         json.dump(data, f, indent=1)
         f.write("\n")
@@ -283,7 +284,7 @@ def hostile_template(clips):
         "sounds": s,
         "soundsVolume": {"_maxDistance": 18},
     }
-    return {"about": "written by tools/make_npc_demo.py: a hostile creature of primitive parts; every clip its records name",
+    return {"generated": GENERATED, "about": "a hostile creature of primitive parts; every clip its records name",
             "object": {"name": "NpcHostile", "id": "npc", "components": [
                 {"type": "NavigationAgent", "Radius": 0.4, "Height": 1.9},
                 # A kinematic body, so shots meet the moving body as they would a wall.
@@ -305,31 +306,31 @@ def particles(name, rate, burst, life, speed, size, start, end, looping, duratio
 def templates(clips):
     out = {
         "NpcHostile": hostile_template(clips),
-        "NpcShot": {"about": "written by tools/make_npc_demo.py: the glowing shot of the ranged hostiles",
+        "NpcShot": {"generated": GENERATED, "about": "the glowing shot of the ranged hostiles",
                     "object": {"name": "NpcShot", "scale": 0.14, "components": [
                         {"type": "MeshRenderer", "primitive": "Sphere", "material": {"color": [1, 0.45, 0.1], "shader": "Self-Illumin/Diffuse"}},
                         {"type": "SphereCollider"},
                         {"type": "Light", "color": [1, 0.5, 0.2], "intensity": 0.8, "range": 3}]}},
-        "NpcBullet": {"about": "written by tools/make_npc_demo.py: the demo gun's bullet",
+        "NpcBullet": {"generated": GENERATED, "about": "the demo gun's bullet",
                       "object": {"name": "NpcBullet", "scale": 0.05, "components": [
                           {"type": "MeshRenderer", "primitive": "Sphere", "material": {"color": [1, 0.95, 0.6], "shader": "Self-Illumin/Diffuse"}},
                           {"type": "SphereCollider"}]}},
-        "NpcMuzzleFlash": {"about": "written by tools/make_npc_demo.py",
+        "NpcMuzzleFlash": {"generated": GENERATED,
                            "object": particles("NpcMuzzleFlash", 0, 14, 0.15, 3, 0.12, [1, 0.7, 0.3, 1], [1, 0.3, 0, 0], False)},
-        "NpcImpact": {"about": "written by tools/make_npc_demo.py",
+        "NpcImpact": {"generated": GENERATED,
                       "object": particles("NpcImpact", 0, 20, 0.4, 2.5, 0.06, [1, 0.8, 0.4, 1], [0.6, 0.2, 0, 0], False, gravity=6, cone=70)},
-        "NpcHitFx": {"about": "written by tools/make_npc_demo.py",
+        "NpcHitFx": {"generated": GENERATED,
                      "object": particles("NpcHitFx", 0, 26, 0.5, 1.8, 0.08, [0.8, 0.05, 0.02, 1], [0.3, 0, 0, 0], False, gravity=5, cone=60)},
-        "NpcBloodDecal": {"about": "written by tools/make_npc_demo.py: the dark pool under a dead hostile",
+        "NpcBloodDecal": {"generated": GENERATED, "about": "the dark pool under a dead hostile",
                           "object": {"name": "NpcBloodDecal", "scale": [0.16, 1, 0.16], "components": [
                               {"type": "MeshRenderer", "primitive": "Plane", "material": {"color": [0.25, 0.02, 0.02, 0.9], "shader": "Transparent/Diffuse",
                                                                                         "mainTexture": "textures/npc/bullethole.png"}}]}},
-        "NpcMedkit": {"about": "written by tools/make_npc_demo.py: what the guard leaves behind",
+        "NpcMedkit": {"generated": GENERATED, "about": "what the guard leaves behind",
                       "object": {"name": "NpcMedkit", "scale": [0.4, 0.25, 0.3], "components": [
                           {"type": "MeshRenderer", "primitive": "Box", "material": {"color": [0.85, 0.85, 0.8]}}],
                           "children": [{"name": "Cross", "position": [0, 0.51, 0], "scale": [0.5, 0.05, 0.15], "components": [
                               {"type": "MeshRenderer", "primitive": "Box", "material": {"color": [0.8, 0.05, 0.05]}}]}]}},
-        "NpcRagdoll": {"about": "written by tools/make_npc_demo.py: the loose body that takes a ragdolling hostile's place",
+        "NpcRagdoll": {"generated": GENERATED, "about": "the loose body that takes a ragdolling hostile's place",
                        "object": {"name": "NpcRagdoll", "components": [
                            {"type": "RigidBody", "mass": 60},
                            {"type": "BoxCollider", "center": [0, 0.9, 0], "size": [0.55, 1.8, 0.35]},
@@ -427,7 +428,7 @@ def scene():
               "projectileImpactSfx": sound("impact")}]}]},
     ]
     data = {"name": "NpcDemo",
-            "about": "written by tools/make_npc_demo.py: the NPC demo yard; shoot the hostiles with the left mouse button",
+            "generated": GENERATED, "about": "the NPC demo yard; shoot the hostiles with the left mouse button",
             "objects": objects}
     with open(os.path.join(SCENES, "NpcDemo.json"), "w") as f:
         json.dump(data, f, indent=1)

@@ -42,7 +42,6 @@ public static class NpcBench
 
     static World Open(int count, bool hidden)
     {
-        ClassWide.ResetAll([.. GameAssembly.All]);
         var log = new Log();
         var w = new World(new WorldOptions
         {
