@@ -189,6 +189,31 @@ public class AttackTests
         Assert.Equal(90f, npc.generalParameters.botHealth);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_force_melee_conclude_a_blow_under_way_is_not_cut_short_by_a_shot(bool force)
+    {
+        var arena = new NpcArena();
+        var player = arena.AddPlayer(new Vector3(0, 0, 0.9f));
+        var counter = new Entity("Counter").AddGet<ShotCounter>();
+        arena.Add(counter.Entity);
+        var npc = arena.AddNpc(Vector3.Zero, n =>
+        {
+            Shooter(n);
+            n.animations.meleeAttackAnim = new() { NpcArena.Clip("Strike", 1.5f) };
+            n.meleeAttack.forceMeleeConclude = force;
+        });
+        arena.Load();
+        arena.RunSeconds(0.2f);
+        Assert.True(Model(npc).IsPlaying("Strike"));
+        player.Position = new Vector3(0, 0.95f, 3.5f);
+        arena.RunSeconds(0.6f);
+        Assert.Equal(force ? 0 : 1, Math.Min(1, counter.Count));
+        arena.RunSeconds(1.5f);
+        Assert.True(counter.Count > 0);
+    }
+
     static void Click(NpcArena arena)
     {
         arena.World.Input.ButtonDown(0);

@@ -159,4 +159,14 @@ public class DeathTests
         var decal = Assert.Single(arena.World.Roots, r => r.Name == "Blood");
         Assert.Equal(0.05f, decal.Position.Y, 2);
     }
+
+    [Fact]
+    public void A_ragdolling_npc_without_a_ragdoll_template_just_goes()
+    {
+        var (arena, npc) = Arena(n => n.generalParameters.ragdollifyOnDeath = true);
+        npc.GotHit(10f);
+        arena.Run(1);
+        Assert.True(npc.Entity.IsGone);
+        Assert.Equal(0, arena.World.Log.Count(LogLevel.Error));
+    }
 }

@@ -99,3 +99,36 @@ public class SetUpTests
         Assert.Equal(10f, new DecalsAutoDestruct().destructionTime);
     }
 }
+
+public class WaypointToolTests
+{
+    [Fact]
+    public void The_waypoint_tools_add_remove_and_rename_the_group_and_warn_outside_waypoint_mode()
+    {
+        var arena = new NpcArena();
+        var npc = arena.AddNpc(new Vector3(1, 0, 2), name: "Builder");
+        arena.Load();
+        npc.AddWay();
+        Assert.True(arena.World.Log.Contains("You have to be in Static_Waypoints mode first!", LogLevel.Warning));
+        Assert.Null(arena.World.FindByName("WP_Group1"));
+
+        npc.patrolMode = AdvancedAiEnemy.patmode.Waypoints;
+        npc.AddWay();
+        npc.AddWay();
+        var group = arena.World.FindByName("WP_Group1")!;
+        Assert.Equal(new[] { "WP1", "WP2" }, group.Children.Select(c => c.Name));
+        Assert.Equal(new Vector3(1, 0, 3), group.Child(0).Position);
+        Assert.Equal(new Vector3(1, 0, 4), group.Child(1).Position);
+        npc.DeleteWP();
+        arena.Run(1);
+        Assert.Equal(1, group.Children.Count(c => !c.IsGone));
+        npc.waypointsGroup = "Patrol";
+        npc.ChangeName();
+        Assert.Equal("Patrol", group.Name);
+        npc.ShowHide();
+        Assert.True(npc.showHide);
+        npc.IniWP();
+        arena.Run(1);
+        Assert.True(group.IsGone);
+    }
+}

@@ -40,6 +40,7 @@ public sealed partial class AdvancedAiEnemy
         if (layers.viewObstructionLayer == 0)
             World.Log.Warning("You did not assign the view's obstruction layer for AI: " + self.Name);
 
+        _groupName = waypointsGroup;
         if (patrolMode == patmode.Waypoints) FindWaypoints();
         enemies = World.FindAll<AdvancedAiEnemy>();
         if (!enemies.Contains(this)) enemies.Add(this);
