@@ -22,13 +22,21 @@ public sealed class NpcArena
 
     public World World { get; }
 
+    /// <summary>An arena with a square floor of <paramref name="size"/>, or none when it is 0.</summary>
     public NpcArena(int seed = 7, float size = 60f)
     {
         World = GameWorlds.New(seed: seed);
+        if (size > 0) AddFloor(Vector3.Zero, size, size);
+    }
+
+    /// <summary>A floor with its top at the centre's height.</summary>
+    public NpcArena AddFloor(Vector3 centre, float width, float depth)
+    {
         var floor = new Entity("Floor");
-        floor.LocalPosition = new Vector3(0, -0.05f, 0);
-        floor.Add(new BoxCollider { Size = new Vector3(size, 0.1f, size) });
+        floor.LocalPosition = centre - new Vector3(0, 0.05f, 0);
+        floor.Add(new BoxCollider { Size = new Vector3(width, 0.1f, depth) });
         _roots.Add(floor);
+        return this;
     }
 
     public Entity? Player { get; private set; }

@@ -171,4 +171,40 @@ public class PerceptionTests
         Assert.False(physics.IsIgnoring(zoneA, player.Get<CharacterController>()!));
         Assert.True(Model(a).IsPlaying("Chase"));
     }
+
+    [Fact]
+    public void Crossing_an_off_mesh_link_takes_the_jump_speed_and_clip_and_plays_the_jump_sound_once()
+    {
+        var arena = new NpcArena(size: 0);
+        arena.AddFloor(new Vector3(-4.5f, 0, 0), 6, 6).AddFloor(new Vector3(4.5f, 0, 0), 6, 6);
+        var link = new Entity("Link");
+        var l = link.AddGet<NavigationLink>();
+        l.StartPoint = new Vector3(-2.5f, 0, 0);
+        l.EndPoint = new Vector3(2.5f, 0, 0);
+        arena.Add(link);
+        arena.Add(ArenaObjects.Group("WP_Group1", new Vector3(6, 0, 1)));
+        arena.AddPlayer(new Vector3(-7.2f, 0, -2.5f));
+        var npc = arena.AddNpc(new Vector3(-6, 0, 1), n =>
+        {
+            n.patrolMode = AdvancedAiEnemy.patmode.Waypoints;
+            n.animations.jumpAnim = NpcArena.Clip("Jump", 0.7f);
+            n.sounds.jumpSfx = NpcArena.Sound("Hop", 0.2f);
+        }, yaw: 90f);
+        arena.Load();
+        var log = arena.World.Listen();
+        var onLink = 0;
+        var clipOnLink = 0;
+        for (var i = 0; i < 500; i++)
+        {
+            arena.Run(1);
+            if (!Agent(npc).IsOnLink) continue;
+            onLink++;
+            if (Model(npc).IsPlaying("Jump")) clipOnLink++;
+            if (onLink > 1) Assert.Equal(2f, Agent(npc).Speed); // the agent steps onto the link after the NPC's frame step
+        }
+        Assert.True(onLink > 30, $"{onLink} frames on the link");
+        Assert.True(clipOnLink > onLink / 2);
+        Assert.Single(log.Clips, c => c == "Hop");
+        Assert.True(npc.Entity.Position.X > 3f);
+    }
 }
