@@ -11,7 +11,14 @@ public sealed partial class AdvancedAiEnemy
     const float AllyReach = 3f;
 
     /// <summary>Stands the NPC upright before an attack.</summary>
-    void Level() => Entity.Rotation = Levelled(Entity.Rotation);
+    void Level()
+    {
+        // Every physics step of a fight asks for it: an upright NPC is left untouched, so its
+        // colliders are not moved for nothing.
+        var now = Entity.Rotation;
+        var level = Levelled(now);
+        if (MathF.Abs(Quaternion.Dot(now, level)) < 0.999999f) Entity.Rotation = level;
+    }
 
     /// <summary>Chase, strike or shoot, by the distance left on the path to <paramref name="t"/>.</summary>
     void Engage(Entity t)
