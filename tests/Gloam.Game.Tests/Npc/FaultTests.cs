@@ -115,10 +115,14 @@ public class FaultTests
         var arena = new NpcArena();
         var npc = arena.AddNpc(Vector3.Zero, n => n.generalParameters.MessageTargetOnDeath = "Killed");
         arena.Load();
+        var other = arena.AddNpcLive(new Vector3(5, 0, 0));
         npc.GotHit(30f);
         npc.GotHit(70f);
+        other.GotHit(150f);
         arena.Run(2);
         Assert.Equal(0f, npc.generalParameters.botHealth);
+        Assert.Equal(0f, other.generalParameters.botHealth);
+        Assert.True(other.IsGone);
         Assert.Equal(0, arena.World.Log.Count(LogLevel.Error));
     }
 

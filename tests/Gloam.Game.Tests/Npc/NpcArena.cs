@@ -98,6 +98,16 @@ public sealed class NpcArena
         return npc;
     }
 
+    /// <summary>A hostile NPC added to the running scene.</summary>
+    public AdvancedAiEnemy AddNpcLive(Vector3 at)
+    {
+        var npc = AddNpc(at);
+        _roots.Remove(npc.Entity);
+        World.Attach(npc.Entity);
+        World.Run(1);
+        return npc;
+    }
+
     public NpcArena Add(Entity e)
     {
         _roots.Add(e);

@@ -15,8 +15,14 @@ public sealed partial class AdvancedAiEnemy
 
     protected override void FrameStep()
     {
-        if (!_setUp || Target is not { } target) return;
+        if (!_setUp) return;
         var g = generalParameters;
+        if (Target is not { } target)
+        {
+            // Without a target it perceives nothing, but a blow below zero still ends it.
+            if (g.botHealth < 0) GoDeath();
+            return;
+        }
         // 1. Retreat once badly hurt.
         if (g.canRetreat && g.botHealth <= g.retreatHealth && !isDead && !isHit && !isretreat)
         {
