@@ -16,7 +16,7 @@ public class IntroRoomTests
             store.SetInt("NewLeng", 2);
             prefs?.Invoke(store);
         }).Open("Intro");
-        p.Wait(64);
+        p.Wait(PlayThrough.IntroPlayable);
         p.Since();
         return p;
     }

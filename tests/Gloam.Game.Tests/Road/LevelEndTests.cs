@@ -47,7 +47,7 @@ public class LevelEndTests
         }).Open("Intro");
         Assert.Null(p.W.FindWithTag("Player"));
         Assert.Equal(1, p.Prefs.GetInt("CON"));
-        p.Wait(63.2f);
+        p.Wait(PlayThrough.IntroPlayable - 1);
         Assert.NotNull(p.W.FindWithTag("Player"));
         p.Wait(1);
         p.Since();

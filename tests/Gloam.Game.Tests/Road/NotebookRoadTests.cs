@@ -39,7 +39,7 @@ public class NotebookRoadTests
             prefs.SetInt("NewLeng", 2);
             prefs.SetInt("CON", 1);
         }).Open(room);
-        p.Wait(room == "Intro" ? 64 : 0.5f);
+        p.Wait(room == "Intro" ? PlayThrough.IntroPlayable : 0.5f);
         var take = under + "Wexu/Inventory/Canvas/Take";
         var note = p.W.FindByPath(under + "Note1/Paper")!.Position;
 
@@ -102,7 +102,7 @@ public class NotebookRoadTests
     public void The_intros_notebook_leaves_through_the_menus_loading_scene()
     {
         var p = new PlayThrough(prefs => prefs.SetInt("LengSett", 1)).Open("Intro");
-        p.Wait(64);
+        p.Wait(PlayThrough.IntroPlayable);
         p.Since();
 
         p.Tap("Room/Wexu/Canvas/Pause");

@@ -13,6 +13,12 @@ namespace Gloam.Game.Tests.Road;
 /// </summary>
 public sealed class PlayThrough
 {
+    /// <summary>
+    /// Seconds from the intro's load until its room is the player's: the slideshow (63.2 s), the
+    /// opening flight (22.5 s) and the shot of Max (14 s).
+    /// </summary>
+    public const float IntroPlayable = 100f;
+
     public readonly World W;
     int _seen;
     int _reached;

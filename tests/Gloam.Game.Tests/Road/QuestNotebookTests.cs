@@ -34,7 +34,7 @@ public class QuestNotebookTests
     [Fact]
     public void The_intros_call_and_then_its_mail_write_the_call_and_the_camcorder_into_the_task_tab()
     {
-        var p = Open("Intro", 2, 64);
+        var p = Open("Intro", 2, PlayThrough.IntroPlayable);
         const string quest = "Room/IntroQuest";
 
         p.Tap(quest + "/Phone");
