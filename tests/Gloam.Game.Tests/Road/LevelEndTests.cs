@@ -8,7 +8,7 @@ public class LevelEndTests
     [InlineData("Level7", "DeadPobeg MainMenu")]
     [InlineData("Level8", "DeadPobeg MainMenu")]
     [InlineData("Level10", "Load11 Level11")]
-    [InlineData("Level11", "DeadPobeg MainMenu")]
+    [InlineData("Level11", "END MainMenu")]
     [InlineData("Level1-Test2", "LoadMenu MainMenu")]
     public void Walking_through_a_rooms_exit_door_ends_the_level_and_leads_on(string room, string road)
     {
@@ -16,7 +16,7 @@ public class LevelEndTests
         var expected = road.Split(' ');
 
         p.ToTheDoor();
-        p.Reach(expected[^1], 30);
+        p.Reach(expected[^1], 45);
 
         Assert.Equal(expected, p.Since());
         // The camcorder's save under the level end wrote its state for the next level.

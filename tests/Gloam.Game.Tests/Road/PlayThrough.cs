@@ -19,6 +19,16 @@ public sealed class PlayThrough
     /// </summary>
     public const float IntroPlayable = 100f;
 
+    /// <summary>Seconds a level's opening keeps the view or the controls from the player, by scene.</summary>
+    public static float OpeningOf(string room) => room switch
+    {
+        "Level2" => 7.3f,
+        "Level3" => 20.2f,
+        "Level5" => 7.1f,
+        "Level6" => 19.6f,
+        _ => 0f,
+    };
+
     public readonly World W;
     int _seen;
     int _reached;
@@ -31,7 +41,7 @@ public sealed class PlayThrough
 
     /// <summary>
     /// A room opened with the language chosen (English), graphics preset 2 and a game already
-    /// started; half a second in, with the scenes loaded so far already seen.
+    /// started; half a second after its opening, with the scenes loaded so far already seen.
     /// </summary>
     public static PlayThrough InRoom(string room)
     {
@@ -42,12 +52,12 @@ public sealed class PlayThrough
             prefs.SetInt("seting", 2);
             prefs.SetInt("CON", 1);
         }).Open(room);
-        p.Wait(0.5f);
+        p.Wait(0.5f + OpeningOf(room));
         p.Since();
         return p;
     }
 
-    /// <summary>Half a second into the room, the language chosen (English) and a game already started.</summary>
+    /// <summary>Half a second after the room's opening, the language chosen (English) and a game already started.</summary>
     public static PlayThrough Arrived(string room)
     {
         var p = new PlayThrough(prefs =>
@@ -56,7 +66,7 @@ public sealed class PlayThrough
             prefs.SetInt("NewLeng", 2);
             prefs.SetInt("CON", 1);
         }).Open(room);
-        p.Wait(0.5f);
+        p.Wait(0.5f + OpeningOf(room));
         return p;
     }
 

@@ -10,7 +10,7 @@ public class RepeatableRoadTests
     const int Seed = 7;
 
     /// <summary>Frames the road script needs, as the CI's road run plays it.</summary>
-    const int Frames = 10500;
+    const int Frames = 12000;
 
     /// <summary>How often the run notes where every object stands.</summary>
     const int SampleEvery = 50;

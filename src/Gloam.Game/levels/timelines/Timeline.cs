@@ -82,7 +82,8 @@ public abstract class Timeline<T> : Component where T : Timeline<T>
             c.Enabled = true;
             return;
         }
-        World.Log.Once($"timeline-part:{this}:{field}:{sceneType}", LogLevel.Error, $"{this}: '{FieldName(field)}' ({found.Path}) has no {sceneType} to enable");
+        // A stand-in prop (a doll's place before its body is built) has nothing to switch on: say so, quietly.
+        World.Log.Once($"timeline-part:{this}:{field}:{sceneType}", LogLevel.Info, $"{this}: '{FieldName(field)}' ({found.Path}) has no {sceneType} to enable");
     }
 
     /// <summary>Enables the state machine that animates the object.</summary>
