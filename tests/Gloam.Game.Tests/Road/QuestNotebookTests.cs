@@ -64,7 +64,7 @@ public class QuestNotebookTests
     public void The_second_levels_computer_writes_the_disk_then_the_transfer_and_what_the_disk_held(
         int language, string shown, string other, string disk, string transfer, string held)
     {
-        var p = Open("Level2", language, 0.5f);
+        var p = Open("Level2", language, 0.5f + PlayThrough.OpeningOf("Level2"));
 
         p.Tap("DiskQuest/Computer");
         OpenTheTaskTab(p, "");

@@ -16,7 +16,7 @@ public class SteadyRoomTests
             prefs.SetInt("NewLeng", 2);
             prefs.SetInt("seting", 5);
         }).Open("Level2");
-        p.Wait(1);
+        p.Wait(1 + PlayThrough.OpeningOf("Level2"));
         if (notebookOpen)
         {
             p.Tap("Wexu/Canvas/Pause");
