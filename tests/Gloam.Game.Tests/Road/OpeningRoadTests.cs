@@ -1,0 +1,121 @@
+using Gloam.Engine.Rendering;
+using Gloam.Kits.Effects;
+using Gloam.Kits.Player;
+
+namespace Gloam.Game.Tests.Road;
+
+/// <summary>The timelines as the scenes place them: the intro's opening, the level openings, the prologue and the last ending.</summary>
+public class OpeningRoadTests
+{
+    static PlayThrough Open(string scene) => new PlayThrough(prefs =>
+    {
+        prefs.SetInt("LengSett", 1);
+        prefs.SetInt("NewLeng", 2);
+        prefs.SetInt("CON", 1);
+    }).Open(scene);
+
+    [Fact]
+    public void A_new_games_intro_flies_over_the_room_shows_Max_then_gives_the_player_the_room()
+    {
+        var p = Open("Intro");
+        p.Wait(64);
+        Assert.True(p.Shows("Room/Opening/FlightCamera"));
+        Assert.False(p.Shows("Room/Player") || p.Shows("Room/Wexu"));
+        p.Wait(1);
+        Assert.True(p.Shows("Room/Opening/Titles/Text0/ENG"));
+        Assert.False(p.Shows("Room/Opening/Titles/Text0/RU"));
+
+        p.Wait(86.5f - 65);
+        Assert.True(p.Shows("Room/Player") && p.Shows("Room/Wexu"));
+        Assert.False(p.Shows("Room/Opening/FlightCamera"));
+        Assert.True(p.Shows("Room/Opening/Max") && p.Shows("Room/Opening/MaxCamera"));
+        var player = p.W.FindByPath("Room/Player")!.Get<FirstPersonPlayer>()!;
+        Assert.True(player.IsFrozen);
+
+        p.Wait(PlayThrough.IntroPlayable - 86.5f);
+        Assert.False(player.IsFrozen);
+        Assert.False(p.Shows("Room/Opening/Max"));
+        Assert.True(p.W.FindByPath("Room/Player/PlayerCamera")!.Get<Camera>()!.Enabled);
+        p.Wait(2);
+        Assert.True(p.Shows("Room/Opening/Hint/ENG"));
+        Assert.False(p.Shows("Room/Opening/Hint/RU"));
+        Assert.True(p.Shows("Room/Stamina"));
+
+        // The road goes on: the phone answers.
+        p.Tap("Room/IntroQuest/Phone");
+        p.Wait(1);
+        Assert.True(p.Shows("Room/IntroQuest/Call"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
+    public void The_prologue_plays_and_leads_to_the_main_menu()
+    {
+        var p = Open("Prologue");
+        p.Wait(35.2f);
+        Assert.True(p.Shows("Headlights"));
+        p.Wait(49.4f - 35.2f);
+        Assert.True(p.Shows("Monster") && p.Shows("Glass"));
+        Assert.False(p.Shows("Night"));
+
+        p.Reach("MainMenu", 10);
+
+        Assert.Equal(["Prologue", "MainMenu"], p.Loaded);
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
+    public void The_last_levels_exit_turns_the_picture_to_tape_and_leads_to_END()
+    {
+        var p = PlayThrough.InRoom("Level11");
+        var tape = p.W.FindByPath("Player/PlayerCamera")!.Get<VhsLook>()!;
+
+        p.ToTheDoor();
+        p.Wait(1.2f);
+        Assert.True(tape.Enabled);
+        Assert.False(p.Shows("RoomAudio"));
+        p.Reach("END", 10);
+
+        Assert.Equal(["END"], p.Since());
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
+    public void The_third_level_opens_on_the_doll_that_falls_then_a_look_at_where_it_fell()
+    {
+        var p = Open("Level3");
+        p.Wait(1);
+        Assert.True(p.Shows("Opening/DollCamera") && p.Shows("Opening/BabyDoll"));
+        Assert.False(p.W.FindByPath("Player/PlayerCamera")!.Get<Camera>()!.Enabled);
+        p.Wait(9);
+        Assert.False(p.Shows("Opening/BabyDoll"));
+        Assert.True(p.Shows("Opening/BabyDollFallen"));
+        p.Wait(4);
+        Assert.True(p.Shows("Opening/LookCamera") && p.Shows("Opening/Caption/ENG"));
+
+        p.Wait(PlayThrough.OpeningOf("Level3") - 14);
+
+        Assert.False(p.Shows("Opening/LookCamera"));
+        Assert.True(p.W.FindByPath("Player/PlayerCamera")!.Get<Camera>()!.Enabled);
+        Assert.False(p.W.FindByPath("Player")!.Get<FirstPersonPlayer>()!.IsFrozen);
+        Assert.True(p.Shows("Wexu/Canvas/Pause"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
+    public void The_sixth_level_starts_without_a_player_and_hands_over_after_its_flight()
+    {
+        var p = Open("Level6");
+        p.Wait(1);
+        Assert.False(p.Shows("Player") || p.Shows("Wexu"));
+        Assert.True(p.Shows("Opening/Flight"));
+
+        p.Wait(PlayThrough.OpeningOf("Level6"));
+
+        Assert.True(p.Shows("Player") && p.Shows("Wexu") && p.Shows("Stamina"));
+        Assert.False(p.Shows("Opening/Flight"));
+        p.Wait(6);
+        Assert.True(p.Shows("Opening/Hint/ENG"));
+        Assert.Equal("", p.Errors());
+    }
+}
