@@ -57,7 +57,7 @@ public sealed class DelayedSwitch : Component
         {
             case Kind.StopEmitter:
                 if (Entity.Get<ParticleSystem>() is { } emitter) emitter.Stop();
-                else SceneFields.Missing(this, "particle emitter");
+                else SceneFields.Report(this, $"its object ({Entity.Path}) carries no particle emitter to stop");
                 break;
             case Kind.ShowOne:
             case Kind.ShowLater:

@@ -20,7 +20,7 @@ public sealed class Lamp : Component
         _light = Entity.Get<Light>();
         if (_light is null)
         {
-            SceneFields.Missing(this, "light");
+            SceneFields.Report(this, $"its object ({Entity.Path}) carries no light to flicker");
             return;
         }
         StartSequence(Flicker());

@@ -47,7 +47,7 @@ public sealed class Lightning : Component
         }
         if (Entity.Get<SoundSource>() is not { } source)
         {
-            SceneFields.Missing(this, "sound source");
+            SceneFields.Report(this, $"its object ({Entity.Path}) carries no sound source for the thunder");
             return;
         }
         var clip = Thunder[pick];

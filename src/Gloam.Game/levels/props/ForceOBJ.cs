@@ -27,13 +27,13 @@ public sealed class ForceOBJ : Component
         if (SceneFields.Need(this, OBJPref, nameof(OBJPref)) is { } prop)
         {
             if (prop.Get<SoundSource>() is { } sound) sound.PlayOneShot(OBJAction);
-            else SceneFields.Missing(this, nameof(OBJPref) + " sound source");
+            else SceneFields.Lacks(this, nameof(OBJPref), prop, "carries no sound source");
             if (prop.Get<RigidBody>() is { } body)
             {
                 body.AddForce(new Vector3(x, y, z));
                 body.AddTorque(new Vector3(x1, y1, z1));
             }
-            else SceneFields.Missing(this, nameof(OBJPref) + " rigid body");
+            else SceneFields.Lacks(this, nameof(OBJPref), prop, "carries no rigid body");
         }
         World.Remove(Entity);
     }

@@ -24,7 +24,7 @@ public sealed class TriggerAnimation : Component
         if (SceneFields.Need(this, OBJ, nameof(OBJ)) is { } target)
         {
             if (target.Get<ClipPlayer>() is { } player) player.Play(ClipName);
-            else SceneFields.Missing(this, nameof(OBJ) + " clip player");
+            else SceneFields.Lacks(this, nameof(OBJ), target, "carries no clip player");
         }
         World.Remove(Entity);
     }

@@ -40,7 +40,7 @@ public sealed class LevelIntroStart : Timeline<LevelIntroStart>
         }
         if (camera.Get<ClipPlayer>() is not { } player)
         {
-            SceneFields.Missing(this, nameof(StartCamera) + " clip player");
+            SceneFields.Lacks(this, nameof(StartCamera), camera, "carries no clip player");
             return;
         }
         player.clip = CAMRUN;

@@ -35,6 +35,6 @@ public sealed class TheEndL11 : Timeline<TheEndL11>
             return;
         }
         if (Camera1!.Entity.Get<VhsLook>() is { } look) look.Enabled = true;
-        else SceneFields.Missing(this, nameof(Camera1) + " tape look");
+        else SceneFields.Lacks(this, nameof(Camera1), Camera1.Entity, "carries no VHS look to switch on");
     }
 }

@@ -83,7 +83,7 @@ public abstract class Timeline<T> : Component where T : Timeline<T>
             return;
         }
         // A stand-in prop (a doll's place before its body is built) has nothing to switch on: say so, quietly.
-        World.Log.Once($"timeline-part:{this}:{field}:{sceneType}", LogLevel.Info, $"{this}: '{FieldName(field)}' ({found.Path}) has no {sceneType} to enable");
+        SceneFields.Report(this, $"'{FieldName(field)}' ({found.Path}) has no {sceneType} to enable", LogLevel.Info);
     }
 
     /// <summary>Enables the state machine that animates the object.</summary>
