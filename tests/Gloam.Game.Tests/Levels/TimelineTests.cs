@@ -296,4 +296,19 @@ public class TimelineTests
         Assert.Contains(errors, e => e.Contains("Timeline (Camera1): 'Friz' is not set"));
         Assert.Contains(errors, e => e.Contains("Timeline (Camera1): 'TextWexu' is not set"));
     }
+
+    [Fact]
+    public void A_camera_a_shot_switches_twice_but_is_unset_is_reported_in_one_line()
+    {
+        var s = new Stage();
+        var first = s.Cam("PlayerCamera");
+        s.Place<StartCameraIntro>("StartCameraIntro", t => (t.CamIntro, t.Max, t.Freez, t.UnFreez, t.PlayerCamera1, t.Pause) =
+            (s.Part("Shot"), s.Part("Max"), s.Part("Freeze"), s.Part("Unfreeze"), first, s.Part("Pause", true)));
+
+        s.At(14.1f);
+
+        Assert.Equal((true, true, false), (first.Enabled, s.Shows("Unfreeze"), s.Shows("Shot")));
+        var error = Assert.Single(s.W.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("Timeline (StartCameraIntro): 'PlayerCamera2' is not set", error.Text);
+    }
 }
