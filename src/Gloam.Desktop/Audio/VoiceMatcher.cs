@@ -109,9 +109,11 @@ internal sealed class VoiceMatcher : IDisposable
             {
                 samples = new ClipSamples(SoundDecoder.Decode(clip), clip.SampleRate, clip.Channels);
             }
-            catch (ContentException ex)
+            catch (Exception ex) when (ex is ContentException or IOException or UnauthorizedAccessException)
             {
-                _log.Once("sound:" + clip.Path, LogLevel.Error, $"sound: {ex.Message}; it plays silent");
+                // A file changed or taken away since it was loaded plays silent rather than ending the game.
+                var what = ex is ContentException ? ex.Message : $"content file '{clip.Path}' cannot be read: {ex.Message}";
+                _log.Once("sound:" + clip.Path, LogLevel.Error, $"sound: {what}; it plays silent");
             }
         }
         clip.DeviceData = samples;

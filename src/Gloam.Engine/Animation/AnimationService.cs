@@ -22,8 +22,8 @@ public sealed class AnimationService : IFrameService
     public void Attach(World world)
     {
         _world = world;
-        world.Content.RegisterLoader(MotionClipReader.ReadFile);
-        world.Content.RegisterLoader((rel, full) => StateGraphReader.ReadFile(rel, full, world.Content));
+        world.Content.RegisterLoader((rel, full) => MotionClipReader.ReadFile(rel, full, world.Log));
+        world.Content.RegisterLoader((rel, full) => StateGraphReader.ReadFile(rel, full, world.Content, world.Log));
     }
 
     /// <summary>Players and machines now advanced (for tests and the bench).</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Gloam.Engine.Assets;
+using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Maths;
 
 namespace Gloam.Engine.Animation;
@@ -17,23 +18,33 @@ internal readonly struct JsonChecks(string file, string kind)
     public ContentException Fail(string where, string problem) =>
         new(file, where.Length == 0 ? $"is not a valid {kind}: {problem}" : $"is not a valid {kind}: {where} {problem}");
 
-    public static JsonDocument Parse(string file, string fullPath, string kind)
+    static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 64 };
+
+    /// <summary>Opens a file; a key given twice is told to <paramref name="log"/> (the last one counts).</summary>
+    public static JsonDocument Parse(string file, string fullPath, string kind, Log? log = null)
     {
-        var info = new FileInfo(fullPath);
-        if (info.Length > MaxFileBytes) throw new ContentException(file, $"is too large for a {kind} ({info.Length} bytes)");
-        return ParseText(file, File.ReadAllText(fullPath), kind);
+        var bytes = ContentFiles.TryRead(fullPath, out var problem, MaxFileBytes) ?? throw new ContentException(file, problem);
+        return ParseBytes(file, bytes, kind, log);
     }
 
-    public static JsonDocument ParseText(string file, string text, string kind)
+    public static JsonDocument ParseText(string file, string text, string kind, Log? log = null) =>
+        ParseBytes(file, System.Text.Encoding.UTF8.GetBytes(text), kind, log);
+
+    static JsonDocument ParseBytes(string file, byte[] bytes, string kind, Log? log)
     {
+        var duplicates = log is null ? null : new List<string>();
+        JsonDocument doc;
         try
         {
-            return JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            doc = ContentJson.Parse(bytes, Options, duplicates);
         }
-        catch (JsonException ex)
+        catch (ContentJsonException ex)
         {
-            throw new ContentException(file, $"is not valid JSON for a {kind}: {ex.Message}");
+            throw new ContentException(file, $"{ex.Message} (a {kind})");
         }
+        if (duplicates is not null)
+            foreach (var key in duplicates) log!.Warning($"{file}: {key}: this key is given twice; the last one counts");
+        return doc;
     }
 
     public void Object(JsonElement e, string where)

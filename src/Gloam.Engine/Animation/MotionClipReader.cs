@@ -11,9 +11,9 @@ public static class MotionClipReader
     const int MaxEvents = 4096;
 
     /// <summary>Reads a clip file. Throws <see cref="Assets.ContentException"/> naming <paramref name="file"/> when it is bad.</summary>
-    public static MotionClip ReadFile(string file, string fullPath)
+    public static MotionClip ReadFile(string file, string fullPath, Diagnostics.Log? log = null)
     {
-        using var doc = JsonChecks.Parse(file, fullPath, "clip");
+        using var doc = JsonChecks.Parse(file, fullPath, "clip", log);
         return Read(file, doc.RootElement);
     }
 

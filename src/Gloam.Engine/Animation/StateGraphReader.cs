@@ -12,9 +12,9 @@ public static class StateGraphReader
     const int MaxItems = 4096;
 
     /// <summary>Reads a state file; its clips are loaded through <paramref name="content"/>.</summary>
-    public static StateGraph ReadFile(string file, string fullPath, ContentLibrary content)
+    public static StateGraph ReadFile(string file, string fullPath, ContentLibrary content, Diagnostics.Log? log = null)
     {
-        using var doc = JsonChecks.Parse(file, fullPath, "state graph");
+        using var doc = JsonChecks.Parse(file, fullPath, "state graph", log);
         return Read(file, doc.RootElement, content.Load<MotionClip>);
     }
 

@@ -57,7 +57,8 @@ public sealed class ContentLibrary
         return Resolve(rel);
     }
 
-    static bool IsPlainName(string name) =>
+    /// <summary>True for a name that can be a scene file name: no separators, no dots alone, not too long.</summary>
+    public static bool IsPlainName(string name) =>
         !string.IsNullOrWhiteSpace(name) && name.Length <= 128 && name.IndexOfAny(['/', '\\', '\0', ':']) < 0 && name != "." && name != "..";
 
     /// <summary>Loads (or finds) the asset at a relative path. Throws <see cref="ContentException"/> naming the file when it is missing or bad.</summary>
@@ -74,6 +75,8 @@ public sealed class ContentLibrary
         if (!_loaders.TryGetValue(type, out var loader)) throw new ContentException(relative, $"no loader for {type.Name}");
         var full = Resolve(relative) ?? throw new ContentException(relative, "is not a path inside the content folder");
         if (!File.Exists(full)) throw new ContentException(relative, "does not exist");
+        // A pipe would hold the frame until something writes to it; a device is no content of ours.
+        if (!FileKind.IsRegularFile(full)) throw new ContentException(relative, $"is {FileKind.Describe(full)}, not a file");
         Asset asset;
         try
         {

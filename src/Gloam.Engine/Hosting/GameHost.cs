@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Gloam.Engine.Assets;
 using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Input;
@@ -49,7 +50,7 @@ public sealed class GameHost
         GameSettings settings;
         try
         {
-            settings = GameSettings.Read(content);
+            settings = GameSettings.Read(content, log);
         }
         catch (InvalidDataException ex)
         {
@@ -70,6 +71,16 @@ public sealed class GameHost
             }
         }
         var prefsPath = options.PreferencesFile ?? PreferencePaths.Default;
+        if (PreferenceStore.WhyNotUsable(prefsPath) is { } why)
+        {
+            error = $"preferences '{prefsPath}': {why}; give --prefs the path of a file";
+            return null;
+        }
+        if (options.Scene is null && !FileKind.IsRegularFile(Path.Combine(content, "scenes", settings.StartupScene + ".json")))
+        {
+            error = $"content/settings.json: startupScene '{settings.StartupScene}': there is no scene of that name in scenes/";
+            return null;
+        }
         var prefs = PreferenceStore.Open(prefsPath, log);
         var world = new World(new WorldOptions
         {
@@ -108,6 +119,10 @@ public sealed class GameHost
             log.Error($"cannot start: scene '{host.FirstScene}' did not load");
             return 1;
         }
+        // Said once, so that a script waiting for a picture knows why none came.
+        const string NoPicture = "a headless run draws no picture: no screenshot is saved (run in a window, under xvfb-run without a display)";
+        if (options.ScreenshotFile is not null) log.Once("headless-screenshot", LogLevel.Warning, $"--screenshot '{options.ScreenshotFile}': {NoPicture}");
+        if (host.Script is { } script) script.ScreenshotRequested += file => log.Once("headless-screenshot", LogLevel.Warning, $"screenshot '{file}': {NoPicture}");
         var dt = options.FrameTime ?? DefaultFrameTime;
         long frames = 0;
         while (!host.ShouldStop(frames))

@@ -32,7 +32,7 @@ public static class InputScript
             {
                 "tap" => Need(rest, fileName, n, "tap needs an object path") is var p ? new ScriptEvent(t, ScriptAction.Tap, p, 0, 0, 0, n) : null!,
                 "click" => Two(rest, fileName, n, "click needs X Y") is var (x, y) ? new ScriptEvent(t, ScriptAction.Click, "", x, y, 0, n) : null!,
-                "key" => new ScriptEvent(t, ScriptAction.Key, Need(rest, fileName, n, "key needs a key name"), 0, 0, 0, n),
+                "key" => new ScriptEvent(t, ScriptAction.Key, KeyName(Need(rest, fileName, n, "key needs a key name"), fileName, n), 0, 0, 0, n),
                 "hold" => Hold(rest, t, fileName, n),
                 "move" => Two(rest, fileName, n, "move needs DX DY") is var (dx, dy) ? new ScriptEvent(t, ScriptAction.Move, "", dx, dy, 0, n) : null!,
                 "turn" => Two(rest, fileName, n, "turn needs DX DY") is var (tx, ty) ? new ScriptEvent(t, ScriptAction.Turn, "", tx, ty, 0, n) : null!,
@@ -49,8 +49,11 @@ public static class InputScript
         var p = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (p.Length != 2 || !float.TryParse(p[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s >= 0) || float.IsInfinity(s))
             throw Bad(file, n, "hold needs NAME SECONDS");
-        return new ScriptEvent(t, ScriptAction.Hold, p[0], 0, 0, s, n);
+        return new ScriptEvent(t, ScriptAction.Hold, KeyName(p[0], file, n), 0, 0, s, n);
     }
+
+    static string KeyName(string name, string file, int n) =>
+        KeyboardKeys.IsKnown(name) ? name : throw Bad(file, n, $"unknown key name '{name}' (keys are named like W, Space, LeftShift, Escape, Up, 1, F1)");
 
     static string Need(string rest, string file, int n, string message) => rest.Length > 0 ? rest : throw Bad(file, n, message);
 

@@ -9,7 +9,7 @@ public sealed class BoxCollider : Collider
 {
     Vector3 _size = Vector3.One;
 
-    [SceneName("size")]
+    [SceneName("size"), SceneRange(-Collider.MaxExtent, Collider.MaxExtent)]
     public Vector3 Size
     {
         get => _size;

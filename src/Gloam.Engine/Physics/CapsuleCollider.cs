@@ -14,14 +14,14 @@ public sealed class CapsuleCollider : Collider
     float _height = 2f;
     int _direction = 1;
 
-    [SceneName("radius")]
+    [SceneName("radius"), SceneRange(-Collider.MaxExtent, Collider.MaxExtent)]
     public float Radius
     {
         get => _radius;
         set => SetExtent(ref _radius, value, "radius");
     }
 
-    [SceneName("height")]
+    [SceneName("height"), SceneRange(-Collider.MaxExtent, Collider.MaxExtent)]
     public float Height
     {
         get => _height;

@@ -19,7 +19,7 @@ public sealed class CharacterController : Collider
     float _slopeLimit = 45f;
     float _skinWidth = 0.08f;
 
-    [SceneName("radius")]
+    [SceneName("radius"), SceneRange(-Collider.MaxExtent, Collider.MaxExtent)]
     public float Radius
     {
         get => _radius;
@@ -27,7 +27,7 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>Total height, caps included.</summary>
-    [SceneName("height")]
+    [SceneName("height"), SceneRange(-Collider.MaxExtent, Collider.MaxExtent)]
     public float Height
     {
         get => _height;

@@ -16,6 +16,9 @@ namespace Gloam.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component, INavigationGeometry
 {
+    /// <summary>The largest radius, height or side a scene may give (a negative one counts as its size).</summary>
+    public const float MaxExtent = 10_000f;
+
     bool _isTrigger;
     Vector3 _center;
 
@@ -28,12 +31,13 @@ public abstract class Collider : Component, INavigationGeometry
     internal int registryIndex = -1;
     internal int triggerIndex = -1;
 
-    /// <summary>Set once code has moved the collider's object since it joined the simulation.</summary>
+    /// <summary>Set once code has moved the collider's object since it joined the simulation, or when it joined during play.</summary>
     internal bool moved;
 
     /// <summary>
-    /// Can it come and go? Carried by a body, a character controller, or moved by code at least once.
-    /// Two colliders that both stay where the scene put them never visit each other's triggers.
+    /// Can it come and go? Carried by a body, a character controller, moved by code at least once,
+    /// or created or switched on during play. Two colliders that both stay where the scene put
+    /// them never visit each other's triggers.
     /// </summary>
     internal bool Movable => host is not null || this is CharacterController || moved;
 

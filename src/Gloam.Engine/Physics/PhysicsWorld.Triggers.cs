@@ -10,6 +10,10 @@ public sealed partial class PhysicsWorld
     readonly List<TriggerPair> _triggerFound = new();
     readonly List<IDynamicTreeProxy> _candidates = new();
 
+    // Set once the scene's triggers have been searched: a collider that joins later has appeared
+    // (created or switched on), so static triggers around it see it enter like one moved in.
+    bool _triggersSearched;
+
     readonly record struct TriggerPair(Collider A, Collider B);
 
     // Sorted through static methods: their delegates are made once, where a comparer object would make one every call.
@@ -77,6 +81,7 @@ public sealed partial class PhysicsWorld
         }
         _triggerPairs.Clear();
         _triggerPairs.AddRange(_triggerFound);
+        _triggersSearched = true;
     }
 
     static JBoundingBox BoxOf(Collider c)

@@ -94,6 +94,7 @@ public sealed partial class PhysicsWorld : IFrameService
         _byShapeId.Clear();
         _ignored.Clear();
         _triggerPairs.Clear();
+        _triggersSearched = false;
         _collisionPairs.Clear();
         _collisionList.Clear();
         _freePairs.Clear();
@@ -135,6 +136,7 @@ public sealed partial class PhysicsWorld : IFrameService
         }
         c.syncedVersion = c.Entity.TransformVersion;
         c.placementDirty = false;
+        if (_triggersSearched) c.moved = true;
     }
 
     internal void Unregister(Collider c)

@@ -9,7 +9,7 @@ public sealed class SphereCollider : Collider
 {
     float _radius = 0.5f;
 
-    [SceneName("radius")]
+    [SceneName("radius"), SceneRange(-Collider.MaxExtent, Collider.MaxExtent)]
     public float Radius
     {
         get => _radius;

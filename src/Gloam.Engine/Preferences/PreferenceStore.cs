@@ -42,6 +42,12 @@ public sealed class PreferenceStore
 
     public int Count => _values.Count;
 
+    /// <summary>What warnings about saved values name: the file, or that the store lives in memory.</summary>
+    string Where => _file is null ? "preferences (in memory)" : $"preferences '{_file.Path}'";
+
+    /// <summary>Why preferences cannot be kept at <paramref name="path"/> (a directory, a device, a pipe, an empty path), or null.</summary>
+    public static string? WhyNotUsable(string path) => PreferencesFile.WhyNotUsable(path);
+
     public int GetInt(string key, int fallback = 0) =>
         _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : fallback;
 
@@ -59,7 +65,7 @@ public sealed class PreferenceStore
     {
         if (!float.IsFinite(value))
         {
-            _log.Warning($"preference '{key}': {value} is not a finite number and was not stored");
+            _log.Warning($"{Where}: preference '{key}': {value} is not a finite number and was not stored");
             return;
         }
         Set(key, PreferenceValue.Of(value));
@@ -70,7 +76,7 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(value);
         if (value.Length > MaxStringLength)
         {
-            _log.Warning($"preference '{key}': text of {value.Length} characters is too long and was not stored");
+            _log.Warning($"{Where}: preference '{key}': text of {value.Length} characters is too long and was not stored");
             return;
         }
         Set(key, PreferenceValue.Of(value));
@@ -81,12 +87,12 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         if (key.Length is 0 or > MaxKeyLength)
         {
-            _log.Warning($"preference key of length {key.Length} refused");
+            _log.Warning($"{Where}: a preference key of length {key.Length} was refused");
             return;
         }
         if (!_values.ContainsKey(key) && _values.Count >= MaxKeys)
         {
-            _log.Warning($"preference '{key}' refused: the store already holds {MaxKeys} keys");
+            _log.Warning($"{Where}: preference '{key}' was refused: the store already holds {MaxKeys} keys");
             return;
         }
         if (_values.TryGetValue(key, out var old) && old == value) return;

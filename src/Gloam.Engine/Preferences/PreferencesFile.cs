@@ -1,14 +1,16 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Gloam.Engine.Assets;
 using Gloam.Engine.Diagnostics;
 
 namespace Gloam.Engine.Preferences;
 
 /// <summary>
 /// The preference file on disk: {"int": {...}, "float": {...}, "string": {...}}. Writes go to a
-/// temporary file that is flushed and then renamed over the real one, keeping the previous file as
-/// ".bak"; reading falls back to that copy when the file is damaged, and sets the damaged file aside.
+/// temporary file that is flushed and then renamed over the real one, the previous file renamed to
+/// ".bak" first; reading falls back to that copy when the file is damaged, and sets the damaged
+/// file aside. Nothing but regular files is read, renamed or deleted.
 /// </summary>
 internal sealed class PreferencesFile
 {
@@ -29,10 +31,16 @@ internal sealed class PreferencesFile
 
     public Dictionary<string, PreferenceValue> Read()
     {
-        // A leftover temporary file is a write that never finished: the real file is still the last good one.
-        TryDelete(TempPath);
         if (!File.Exists(Path))
         {
+            // Killed between setting the old file aside as ".bak" and renaming the new one in: the
+            // temporary file was flushed first, and only a whole file parses.
+            if (FileKind.IsRegularFile(TempPath) && TryParseFile(TempPath, out var fromTemp, out _) && TryMove(TempPath, Path))
+            {
+                _log.Warning($"preferences: '{Path}' was being replaced; using the finished new copy");
+                return fromTemp;
+            }
+            TryDelete(TempPath);
             if (File.Exists(BackupPath) && TryParseFile(BackupPath, out var fromBackup, out _))
             {
                 _log.Warning($"preferences: '{Path}' is missing; using the copy in '{BackupPath}'");
@@ -40,6 +48,8 @@ internal sealed class PreferencesFile
             }
             return new();
         }
+        // A leftover temporary file is a write that never finished: the real file is still the last good one.
+        TryDelete(TempPath);
         if (TryParseFile(Path, out var values, out var problem)) return values;
 
         var aside = SetAside();
@@ -53,41 +63,55 @@ internal sealed class PreferencesFile
         return new();
     }
 
-    string? SetAside()
+    /// <summary>Why the game cannot keep its preferences at <paramref name="path"/>, or null when it can.</summary>
+    public static string? WhyNotUsable(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{Path}.damaged-{stamp}";
-        for (var i = 1; File.Exists(aside); i++) aside = $"{Path}.damaged-{stamp}-{i}";
+        if (string.IsNullOrWhiteSpace(path)) return "an empty path";
         try
         {
-            File.Move(Path, aside);
-            return aside;
+            path = System.IO.Path.GetFullPath(path);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return "not a usable path";
+        }
+        var kind = FileKind.Describe(path);
+        return kind is "nothing" or "a regular file" ? null : $"is {kind}, not a preferences file";
+    }
+
+    string? SetAside()
+    {
+        // Only a file of ours is ever renamed.
+        if (!FileKind.IsRegularFile(Path)) return null;
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{Path}.damaged-{stamp}";
+        for (var i = 1; File.Exists(aside) || Directory.Exists(aside); i++) aside = $"{Path}.damaged-{stamp}-{i}";
+        return TryMove(Path, aside) ? aside : null;
+    }
+
+    static bool TryMove(string from, string to)
+    {
+        try
+        {
+            File.Move(from, to);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return false;
         }
     }
 
-    bool TryParseFile(string file, out Dictionary<string, PreferenceValue> values, out string problem)
+    static bool TryParseFile(string file, out Dictionary<string, PreferenceValue> values, out string problem)
     {
         values = new();
-        try
+        var bytes = ContentFiles.TryRead(file, out problem, MaxBytes);
+        if (bytes is null)
         {
-            var info = new FileInfo(file);
-            if (info.Length > MaxBytes)
-            {
-                problem = $"{info.Length} bytes is too large for a preference file";
-                return false;
-            }
-            var bytes = File.ReadAllBytes(file);
-            return TryParse(bytes, out values, out problem);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            problem = "cannot be read: " + ex.Message;
+            if (problem.StartsWith("is too large", StringComparison.Ordinal)) problem = $"{new FileInfo(file).Length} bytes is too large for a preference file";
             return false;
         }
+        return TryParse(bytes, out values, out problem);
     }
 
     internal static bool TryParse(byte[] bytes, out Dictionary<string, PreferenceValue> values, out string problem)
@@ -96,7 +120,7 @@ internal sealed class PreferencesFile
         problem = "";
         try
         {
-            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
+            using var doc = ContentJson.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -137,9 +161,9 @@ internal sealed class PreferencesFile
             }
             return true;
         }
-        catch (JsonException ex)
+        catch (ContentJsonException ex)
         {
-            problem = ex.LineNumber is { } line ? $"invalid JSON at line {line + 1}" : "invalid JSON";
+            problem = ex.Message;
             return false;
         }
     }
@@ -184,16 +208,22 @@ internal sealed class PreferencesFile
         {
             var dir = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            foreach (var file in new[] { Path, TempPath, BackupPath })
+                if ((File.Exists(file) || Directory.Exists(file)) && !FileKind.IsRegularFile(file))
+                {
+                    _log.Error($"preferences: could not write '{Path}': '{file}' is {FileKind.Describe(file)}, not a file of ours; the previous file is kept");
+                    return false;
+                }
             var bytes = Serialize(values);
             using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);
             }
-            if (File.Exists(Path))
-            {
-                File.Copy(Path, BackupPath, overwrite: true);
-            }
+            // The previous file becomes the backup by a rename, so a kill never leaves a half-copied one;
+            // between the two renames a reader finds the backup, or the finished temporary file.
+            if (FileKind.IsRegularFile(Path) && (!File.Exists(BackupPath) || FileKind.IsRegularFile(BackupPath)))
+                File.Move(Path, BackupPath, overwrite: true);
             File.Move(TempPath, Path, overwrite: true);
             return true;
         }
@@ -209,7 +239,7 @@ internal sealed class PreferencesFile
     {
         try
         {
-            if (File.Exists(file)) File.Delete(file);
+            if (FileKind.IsRegularFile(file)) File.Delete(file);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloam.Engine.Core;
 using Gloam.Engine.Maths;
+using Gloam.Engine.Scenes;
 
 namespace Gloam.Engine.Rendering;
 
@@ -14,6 +15,9 @@ namespace Gloam.Engine.Rendering;
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
+    /// <summary>The most particles one system keeps, emits at once or emits a second.</summary>
+    public const int MaxCount = 100_000;
+
     public bool looping = true;
     public bool playOnAwake = true;
 
@@ -21,12 +25,17 @@ public sealed class ParticleSystem : Renderer
     public float duration = 5f;
 
     /// <summary>Particles a second while emitting.</summary>
+    [SceneRange(0, MaxCount)]
     public float emissionRate = 10f;
 
     /// <summary>Particles emitted at once at the start of every cycle.</summary>
+    [SceneRange(0, MaxCount)]
     public int burst;
 
+    [SceneRange(0, MaxCount)]
     public int maxParticles = 500;
+
+    [SceneRange(0, 3600)]
     public float startLifetime = 2f;
 
     /// <summary>Each particle lives between <see cref="startLifetime"/> × (1 - this) and <see cref="startLifetime"/>.</summary>
@@ -137,6 +146,8 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Emits <paramref name="count"/> particles now, whether playing or not.</summary>
     public void Emit(int count)
     {
+        // Only as many as there is room for: a huge count must not become a huge loop.
+        count = Math.Min(count, Math.Max(0, maxParticles) - _count);
         for (var i = 0; i < count; i++) EmitOne();
     }
 

@@ -96,6 +96,15 @@ public sealed class SceneManager
         LoadCount++;
     }
 
+    /// <summary>Loads a scene given as the bytes of its file at once (tests and tools).</summary>
+    public void LoadBytes(string name, byte[] json)
+    {
+        _world.Content.BeginSceneGeneration();
+        var data = SceneReader.ReadSceneBytes(_world, name, $"scenes/{name}.json", json);
+        _world.SwitchTo(data);
+        LoadCount++;
+    }
+
     /// <summary>Puts a scene made by code in place of the running one at once (tests).</summary>
     public void LoadBuilt(string name, IEnumerable<Entity> roots)
     {
@@ -115,6 +124,12 @@ public sealed class SceneManager
         {
             foreach (var e in ex.Errors) _world.Log.Error(e.ToString());
             _world.Log.Error($"scene '{name}' was not loaded: its file has {ex.Errors.Count} problem(s)");
+            return null;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // A fault of the reader itself: the running scene goes on rather than the program ending.
+            _world.Log.Error($"scenes/{name}.json: the scene could not be read ({ex.GetType().Name}: {ex.Message}); it was not loaded");
             return null;
         }
     }

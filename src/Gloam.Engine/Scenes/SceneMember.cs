@@ -13,6 +13,7 @@ public sealed class SceneMember
         Name = name;
         _field = field;
         Type = field.FieldType;
+        Range = field.GetCustomAttribute<SceneRangeAttribute>();
     }
 
     internal SceneMember(string name, PropertyInfo property)
@@ -20,6 +21,7 @@ public sealed class SceneMember
         Name = name;
         _property = property;
         Type = property.PropertyType;
+        Range = property.GetCustomAttribute<SceneRangeAttribute>();
     }
 
     /// <summary>The name in scene files.</summary>
@@ -32,6 +34,9 @@ public sealed class SceneMember
 
     /// <summary>The C# field or property, for its attributes.</summary>
     public MemberInfo Info => (MemberInfo?)_field ?? _property!;
+
+    /// <summary>The field's own range for its numbers, or null for the reader's range of its type.</summary>
+    public SceneRangeAttribute? Range { get; }
 
     public object? Get(object target) => _field is not null ? _field.GetValue(target) : _property!.GetValue(target);
 

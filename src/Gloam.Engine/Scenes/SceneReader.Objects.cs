@@ -91,8 +91,11 @@ internal sealed partial class SceneReader
         if (node.TryGetProperty("rotation", out var rot) && ReadValue(rot, typeof(Quaternion), path, "rotation", null) is Quaternion q) e.LocalRotation = q;
         if (node.TryGetProperty("scale", out var scale))
         {
-            if (scale.ValueKind == JsonValueKind.Number && scale.TryGetSingle(out var s) && float.IsFinite(s)) e.LocalScale = new Vector3(s);
-            else if (ReadVector3(scale, path, "scale") is { } sv) e.LocalScale = sv;
+            if (scale.ValueKind == JsonValueKind.Number)
+            {
+                if (ReadValue(scale, typeof(float), path, "scale", null, SceneRanges.Scale) is float s) e.LocalScale = new Vector3(s);
+            }
+            else if (ReadValue(scale, typeof(Vector3), path, "scale", null, SceneRanges.Scale) is Vector3 sv) e.LocalScale = sv;
         }
     }
 
@@ -219,7 +222,7 @@ internal sealed partial class SceneReader
             }
             var target = c;
             var before = _errors.Count;
-            var value = ReadValue(p.Value, member.Type, path, field, v => member.Set(target, v));
+            var value = ReadValue(p.Value, member.Type, path, field, v => member.Set(target, v), member.Range);
             if (value is not Unresolved && _errors.Count == before) SetMember(member, c, value, path, field);
         }
     }
@@ -244,7 +247,16 @@ internal sealed partial class SceneReader
             Error(placedPath, "set", "each entry is an object with \"path\" and/or \"type\"");
             return;
         }
-        var sub = entry.TryGetProperty("path", out var pe) && pe.ValueKind == JsonValueKind.String ? pe.GetString()! : "";
+        var sub = "";
+        if (entry.TryGetProperty("path", out var pe))
+        {
+            if (pe.ValueKind != JsonValueKind.String)
+            {
+                Error(placedPath, "set", "\"path\" must be the path of an object inside the template");
+                return;
+            }
+            sub = pe.GetString()!;
+        }
         var target = sub.Length == 0 ? placed : placed.Child(sub);
         var path = sub.Length == 0 ? placedPath : Join(placedPath, sub);
         if (target is null)
@@ -261,8 +273,22 @@ internal sealed partial class SceneReader
             ReadObjectProperties(target, entry, path);
             return;
         }
-        var typeName = typeEl.GetString() ?? "";
-        var index = entry.TryGetProperty("index", out var ix) && ix.TryGetInt32(out var iv) ? iv : 0;
+        if (typeEl.ValueKind != JsonValueKind.String || typeEl.GetString()!.Length == 0)
+        {
+            Error(path, "set", "\"type\" must be the name of a component of the template's object");
+            return;
+        }
+        var typeName = typeEl.GetString()!;
+        var index = 0;
+        if (entry.TryGetProperty("index", out var ix))
+        {
+            if (ix.ValueKind == JsonValueKind.Number && ix.TryGetInt32(out var iv) && iv >= 0) index = iv;
+            else
+            {
+                Error(path, typeName + ".index", "must be a whole number from 0");
+                return;
+            }
+        }
         Component? found = null;
         var seen = 0;
         foreach (var c in target.Components)

@@ -15,7 +15,7 @@ internal sealed partial class SceneReader
     /// <see cref="Unresolved"/> and are assigned through <paramref name="assignLater"/> in phase two.
     /// A bad value is an error and gives null.
     /// </summary>
-    object? ReadValue(JsonElement v, Type type, string path, string field, Action<object?>? assignLater)
+    object? ReadValue(JsonElement v, Type type, string path, string field, Action<object?>? assignLater, SceneRangeAttribute? range = null)
     {
         var underlying = Nullable.GetUnderlyingType(type);
         if (underlying is not null)
@@ -33,34 +33,40 @@ internal sealed partial class SceneReader
         if (type == typeof(bool))
             return v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : Bad(path, field, "true or false");
         if (type == typeof(int))
-            return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : Bad(path, field, "a whole number");
+            return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? Ranged(i, range, path, field, i) : Bad(path, field, "a whole number");
         if (type == typeof(long))
-            return v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var l) ? l : Bad(path, field, "a whole number");
+            return v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var l) ? Ranged(l, range, path, field, l) : Bad(path, field, "a whole number");
         if (type == typeof(float))
-            return v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var f) && float.IsFinite((float)f) ? (float)f : Bad(path, field, "a finite number");
+            return v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var f) && float.IsFinite((float)f)
+                ? Ranged(f, range ?? SceneRanges.Decimal, path, field, (float)f)
+                : Bad(path, field, "a finite number");
         if (type == typeof(double))
-            return v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && double.IsFinite(d) ? d : Bad(path, field, "a finite number");
+            return v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && double.IsFinite(d)
+                ? Ranged(d, range ?? SceneRanges.Decimal, path, field, d)
+                : Bad(path, field, "a finite number");
         if (type.IsEnum) return ReadEnum(v, type, path, field);
-        if (type == typeof(Vector2)) return ReadFloats(v, 2, 2, path, field) is { } a2 ? new Vector2(a2[0], a2[1]) : null;
-        if (type == typeof(Vector3)) return ReadFloats(v, 3, 3, path, field) is { } a3 ? new Vector3(a3[0], a3[1], a3[2]) : null;
-        if (type == typeof(Vector4)) return ReadFloats(v, 4, 4, path, field) is { } a4 ? new Vector4(a4[0], a4[1], a4[2], a4[3]) : null;
-        if (type == typeof(Rect)) return ReadFloats(v, 4, 4, path, field) is { } r ? new Rect(r[0], r[1], r[2], r[3]) : null;
+        if (type == typeof(Vector2)) return ReadFloats(v, 2, 2, path, field, range) is { } a2 ? new Vector2(a2[0], a2[1]) : null;
+        if (type == typeof(Vector3)) return ReadFloats(v, 3, 3, path, field, range) is { } a3 ? new Vector3(a3[0], a3[1], a3[2]) : null;
+        if (type == typeof(Vector4)) return ReadFloats(v, 4, 4, path, field, range) is { } a4 ? new Vector4(a4[0], a4[1], a4[2], a4[3]) : null;
+        if (type == typeof(Rect)) return ReadFloats(v, 4, 4, path, field, range) is { } r ? new Rect(r[0], r[1], r[2], r[3]) : null;
         if (type == typeof(Quaternion))
         {
-            var q = ReadFloats(v, 3, 4, path, field);
+            var q = ReadFloats(v, 3, 4, path, field, range);
             if (q is null) return null;
-            return q.Length == 3 ? MathX.Euler(q[0], q[1], q[2]) : Quaternion.Normalize(new Quaternion(q[0], q[1], q[2], q[3]));
+            if (q.Length == 3) return MathX.Euler(q[0], q[1], q[2]);
+            var quaternion = new Quaternion(q[0], q[1], q[2], q[3]);
+            return quaternion.LengthSquared() > 1e-12f ? Quaternion.Normalize(quaternion) : Bad(path, field, "three Euler angles or a quaternion that is not zero");
         }
         if (type == typeof(Color))
         {
             if (v.ValueKind == JsonValueKind.String && Color.TryParseHex(v.GetString()!, out var hex)) return hex;
-            var c = ReadFloats(v, 3, 4, path, field);
+            var c = ReadFloats(v, 3, 4, path, field, range);
             return c is null ? null : new Color(c[0], c[1], c[2], c.Length == 4 ? c[3] : 1f);
         }
         if (typeof(Asset).IsAssignableFrom(type)) return ReadAsset(v, type, path, field);
         if (type == typeof(Entity) || typeof(Component).IsAssignableFrom(type)) return ReadReference(v, type, path, field, assignLater);
-        if (type.IsArray) return ReadArray(v, type.GetElementType()!, path, field);
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return ReadList(v, type, path, field);
+        if (type.IsArray) return ReadArray(v, type.GetElementType()!, path, field, range);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return ReadList(v, type, path, field, range);
         if (EntityCopier.IsRecord(type)) return ReadRecord(v, type, path, field);
         Error(path, field, $"values of type {type.Name} cannot be written in a scene");
         return null;
@@ -72,6 +78,10 @@ internal sealed partial class SceneReader
         return null;
     }
 
+    /// <summary><paramref name="value"/> when <paramref name="number"/> lies in the range, else an error naming the field.</summary>
+    object? Ranged(double number, SceneRangeAttribute? range, string path, string field, object value) =>
+        range is null || SceneRanges.Holds(range, number) ? value : Bad(path, field, SceneRanges.Describe(range));
+
     object? ReadEnum(JsonElement v, Type type, string path, string field)
     {
         if (v.ValueKind == JsonValueKind.String && Enum.TryParse(type, v.GetString(), false, out var named) && Enum.IsDefined(type, named!))
@@ -80,8 +90,9 @@ internal sealed partial class SceneReader
         return Bad(path, field, "one of " + string.Join(", ", Enum.GetNames(type)));
     }
 
-    float[]? ReadFloats(JsonElement v, int min, int max, string path, string field)
+    float[]? ReadFloats(JsonElement v, int min, int max, string path, string field, SceneRangeAttribute? range = null)
     {
+        range ??= SceneRanges.Decimal;
         var what = min == max ? $"a list of {min} numbers" : $"a list of {min} to {max} numbers";
         if (v.ValueKind != JsonValueKind.Array) return (float[]?)Bad(path, field, what);
         var n = v.GetArrayLength();
@@ -92,6 +103,7 @@ internal sealed partial class SceneReader
         {
             if (item.ValueKind != JsonValueKind.Number || !item.TryGetDouble(out var d) || !float.IsFinite((float)d))
                 return (float[]?)Bad(path, field, what + " (finite)");
+            if (!SceneRanges.Holds(range, d)) return (float[]?)Bad(path, field, what + ", each " + SceneRanges.Describe(range));
             result[i++] = (float)d;
         }
         return result;
@@ -147,7 +159,7 @@ internal sealed partial class SceneReader
         return Unresolved.Instance;
     }
 
-    object? ReadArray(JsonElement v, Type elem, string path, string field)
+    object? ReadArray(JsonElement v, Type elem, string path, string field, SceneRangeAttribute? range)
     {
         if (v.ValueKind == JsonValueKind.Null) return null;
         if (v.ValueKind != JsonValueKind.Array) return Bad(path, field, "a list");
@@ -157,14 +169,14 @@ internal sealed partial class SceneReader
         {
             var index = i;
             var before = _errors.Count;
-            var value = ReadValue(item, elem, path, $"{field}[{i}]", x => array.SetValue(x, index));
+            var value = ReadValue(item, elem, path, $"{field}[{i}]", x => array.SetValue(x, index), range);
             if (value is not Unresolved && _errors.Count == before) TrySet(() => array.SetValue(value, index), path, $"{field}[{i}]");
             i++;
         }
         return array;
     }
 
-    object? ReadList(JsonElement v, Type listType, string path, string field)
+    object? ReadList(JsonElement v, Type listType, string path, string field, SceneRangeAttribute? range)
     {
         if (v.ValueKind == JsonValueKind.Null) return null;
         if (v.ValueKind != JsonValueKind.Array) return Bad(path, field, "a list");
@@ -176,7 +188,7 @@ internal sealed partial class SceneReader
             var index = i;
             list.Add(elem.IsValueType ? Activator.CreateInstance(elem) : null);
             var before = _errors.Count;
-            var value = ReadValue(item, elem, path, $"{field}[{i}]", x => list[index] = x);
+            var value = ReadValue(item, elem, path, $"{field}[{i}]", x => list[index] = x, range);
             if (value is not Unresolved && _errors.Count == before) TrySet(() => list[index] = value, path, $"{field}[{i}]");
             i++;
         }
@@ -199,7 +211,7 @@ internal sealed partial class SceneReader
                 continue;
             }
             var before = _errors.Count;
-            var value = ReadValue(p.Value, member.Type, path, sub, x => member.Set(record, x));
+            var value = ReadValue(p.Value, member.Type, path, sub, x => member.Set(record, x), member.Range);
             if (value is not Unresolved && _errors.Count == before) SetMember(member, record, value, path, sub);
         }
         return record;

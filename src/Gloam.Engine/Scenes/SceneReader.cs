@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using Gloam.Engine.Assets;
 using Gloam.Engine.Core;
 
 namespace Gloam.Engine.Scenes;
@@ -42,11 +44,15 @@ internal sealed partial class SceneReader
         var display = $"scenes/{sceneName}.json";
         if (full is null || !File.Exists(full))
             throw new SceneLoadException([new SceneError(display, "", "", $"there is no scene named '{sceneName}'")]);
-        return ReadSceneText(world, sceneName, display, ReadFile(full, display), full);
+        return ReadSceneBytes(world, sceneName, display, ReadFile(full, display), full);
     }
 
     /// <summary>Reads a scene from JSON text (tests, tools).</summary>
-    public static SceneData ReadSceneText(World world, string sceneName, string displayFile, string json, string? fullPath = null)
+    public static SceneData ReadSceneText(World world, string sceneName, string displayFile, string json, string? fullPath = null) =>
+        ReadSceneBytes(world, sceneName, displayFile, Encoding.UTF8.GetBytes(json), fullPath);
+
+    /// <summary>Reads a scene from the bytes of its file.</summary>
+    public static SceneData ReadSceneBytes(World world, string sceneName, string displayFile, byte[] json, string? fullPath = null)
     {
         var reader = new SceneReader(world, displayFile, 0);
         var roots = reader.ReadSceneRoot(json);
@@ -80,38 +86,26 @@ internal sealed partial class SceneReader
         return prototype;
     }
 
-    static string ReadFile(string full, string display)
+    static byte[] ReadFile(string full, string display) =>
+        ContentFiles.TryRead(full, out var problem) ?? throw new SceneLoadException([new SceneError(display, "", "", problem)]);
+
+    JsonDocument Parse(byte[] json)
     {
+        var duplicates = new List<string>();
+        JsonDocument doc;
         try
         {
-            return File.ReadAllText(full);
+            doc = ContentJson.Parse(json, JsonOptions, duplicates);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (ContentJsonException ex)
         {
-            throw new SceneLoadException([new SceneError(display, "", "", "cannot be read: " + ex.Message)]);
+            throw new SceneLoadException([new SceneError(_file, "", "", ex.Message)]);
         }
+        foreach (var key in duplicates) _world.Log.Warning($"{_file}: {key}: this key is given twice; the last one counts");
+        return doc;
     }
 
-    JsonDocument Parse(string json)
-    {
-        try
-        {
-            return JsonDocument.Parse(json, JsonOptions);
-        }
-        catch (JsonException ex)
-        {
-            var where = ex.LineNumber is { } line ? $" at line {line + 1}" : "";
-            throw new SceneLoadException([new SceneError(_file, "", "", $"is not valid JSON{where}: {FirstSentence(ex.Message)}")]);
-        }
-    }
-
-    static string FirstSentence(string message)
-    {
-        var dot = message.IndexOf(". ", StringComparison.Ordinal);
-        return dot > 0 ? message[..dot] : message;
-    }
-
-    List<Entity> ReadSceneRoot(string json)
+    List<Entity> ReadSceneRoot(byte[] json)
     {
         using var doc = Parse(json);
         var root = doc.RootElement;
@@ -144,7 +138,7 @@ internal sealed partial class SceneReader
         return roots;
     }
 
-    TemplatePrototype ReadTemplateRoot(string json, string name)
+    TemplatePrototype ReadTemplateRoot(byte[] json, string name)
     {
         using var doc = Parse(json);
         var root = doc.RootElement;

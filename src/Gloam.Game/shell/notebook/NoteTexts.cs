@@ -32,14 +32,15 @@ public sealed class NoteTexts : Asset
 
     static NoteTexts Read(string relative, string full)
     {
+        var bytes = ContentFiles.TryRead(full, out var problem) ?? throw new ContentException(relative, problem);
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllText(full));
+            doc = ContentJson.Parse(bytes, default);
         }
-        catch (JsonException ex)
+        catch (ContentJsonException ex)
         {
-            throw new ContentException(relative, "is not valid JSON: " + ex.Message);
+            throw new ContentException(relative, ex.Message);
         }
         using (doc)
             return FromJson(relative, doc.RootElement);
