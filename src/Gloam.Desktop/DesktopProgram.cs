@@ -53,7 +53,7 @@ internal static class DesktopProgram
             sound.Open(world);
             if (!host.Start())
             {
-                log.Error($"cannot start: scene '{host.FirstScene}' did not load");
+                log.Error($"cannot start: scene '{host.FirstScene}' ({Gloam.Engine.Scenes.SceneManager.FileOf(host.FirstScene)}) did not load");
                 return 1;
             }
             long frames = 0;

@@ -116,7 +116,7 @@ public sealed class GameHost
         }
         if (!host.Start())
         {
-            log.Error($"cannot start: scene '{host.FirstScene}' did not load");
+            log.Error($"cannot start: scene '{host.FirstScene}' ({Gloam.Engine.Scenes.SceneManager.FileOf(host.FirstScene)}) did not load");
             return 1;
         }
         // Said once, so that a script waiting for a picture knows why none came.

@@ -21,6 +21,9 @@ public sealed class SceneManager
 
     internal SceneManager(World world) => _world = world;
 
+    /// <summary>How messages name the file of a scene, relative to the content folder.</summary>
+    public static string FileOf(string sceneName) => $"scenes/{sceneName}.json";
+
     /// <summary>The name of the running scene.</summary>
     public string Current => _world.Scene.Name;
 
@@ -57,7 +60,7 @@ public sealed class SceneManager
         }
         if (!Exists(name))
         {
-            _world.Log.Error($"cannot load scene '{name}': there is no scene of that name");
+            _world.Log.Error($"cannot load scene '{name}': there is no scene of that name ({SceneManager.FileOf(name)})");
             Fail(handle);
             return false;
         }
@@ -77,7 +80,7 @@ public sealed class SceneManager
     {
         if (!Exists(name))
         {
-            _world.Log.Error($"cannot load scene '{name}': there is no scene of that name");
+            _world.Log.Error($"cannot load scene '{name}': there is no scene of that name ({SceneManager.FileOf(name)})");
             return false;
         }
         var data = Read(name);
@@ -91,7 +94,7 @@ public sealed class SceneManager
     public void LoadText(string name, string json)
     {
         _world.Content.BeginSceneGeneration();
-        var data = SceneReader.ReadSceneText(_world, name, $"scenes/{name}.json", json);
+        var data = SceneReader.ReadSceneText(_world, name, SceneManager.FileOf(name), json);
         _world.SwitchTo(data);
         LoadCount++;
     }
@@ -100,7 +103,7 @@ public sealed class SceneManager
     public void LoadBytes(string name, byte[] json)
     {
         _world.Content.BeginSceneGeneration();
-        var data = SceneReader.ReadSceneBytes(_world, name, $"scenes/{name}.json", json);
+        var data = SceneReader.ReadSceneBytes(_world, name, SceneManager.FileOf(name), json);
         _world.SwitchTo(data);
         LoadCount++;
     }
@@ -123,13 +126,13 @@ public sealed class SceneManager
         catch (SceneLoadException ex)
         {
             foreach (var e in ex.Errors) _world.Log.Error(e.ToString());
-            _world.Log.Error($"scene '{name}' was not loaded: its file has {ex.Errors.Count} problem(s)");
+            _world.Log.Error($"{SceneManager.FileOf(name)}: scene '{name}' was not loaded: its file has {ex.Errors.Count} problem(s)");
             return null;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             // A fault of the reader itself: the running scene goes on rather than the program ending.
-            _world.Log.Error($"scenes/{name}.json: the scene could not be read ({ex.GetType().Name}: {ex.Message}); it was not loaded");
+            _world.Log.Error($"{SceneManager.FileOf(name)}: the scene could not be read ({ex.GetType().Name}: {ex.Message}); it was not loaded");
             return null;
         }
     }

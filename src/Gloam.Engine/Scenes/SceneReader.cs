@@ -41,7 +41,7 @@ internal sealed partial class SceneReader
     public static SceneData ReadScene(World world, string sceneName)
     {
         var full = world.Content.SceneFile(sceneName);
-        var display = $"scenes/{sceneName}.json";
+        var display = SceneManager.FileOf(sceneName);
         if (full is null || !File.Exists(full))
             throw new SceneLoadException([new SceneError(display, "", "", $"there is no scene named '{sceneName}'")]);
         return ReadSceneBytes(world, sceneName, display, ReadFile(full, display), full);

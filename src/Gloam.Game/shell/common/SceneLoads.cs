@@ -26,7 +26,7 @@ internal static class SceneLoads
         var world = owner.World;
         if (!string.IsNullOrEmpty(scene) && world.Scenes.Exists(scene)) return true;
         SceneFields.Report(owner,
-            $"cannot load scene '{scene}': there is no scene of that name");
+            $"cannot load scene '{scene}': there is no scene of that name (scenes/{scene}.json)");
         return false;
     }
 }
