@@ -18,6 +18,9 @@ public class HostingTests
     [InlineData("--frame-time", "2", "--frame-time needs seconds above 0 and at most 1, not '2'")]
     [InlineData("--scene", null, "--scene needs a value")]
     [InlineData("--speed", null, "unknown option '--speed'")]
+    [InlineData("--prefs", "", "--prefs needs a value, not an empty one")]
+    [InlineData("--content", " ", "--content needs a value, not an empty one")]
+    [InlineData("--input", "", "--input needs a value, not an empty one")]
     public void A_bad_option_is_one_line_saying_which_and_why(string option, string? value, string message)
     {
         string[] args = value is null ? [option] : [option, value];

@@ -36,6 +36,9 @@ public class InputTests
     [InlineData("1 tap", "input:1: tap needs an object path")]
     [InlineData("1 turn 5", "input:1: turn needs DX DY")]
     [InlineData("-1 key W", "input:1: '-1' is not a time in seconds")]
+    [InlineData("1 key Escpae", "input:1: unknown key name 'Escpae'")]
+    [InlineData("1 key w", "input:1: unknown key name 'w'")]
+    [InlineData("1 hold Shift 2", "input:1: unknown key name 'Shift'")]
     public void A_bad_line_names_the_file_and_line(string line, string message)
     {
         var ex = Assert.Throws<FormatException>(() => InputScript.Parse([line]));

@@ -33,7 +33,7 @@ public static class ContentJson
         catch (InvalidOperationException)
         {
             doc.Dispose();
-            var at = path.Count == 0 ? "" : " at " + string.Concat(path).TrimStart('.');
+            var at = path.Count == 0 ? "" : " at " + string.Concat(path).Trim('.');
             throw new ContentJsonException($"holds a text that is not valid Unicode (a lone surrogate escape such as \"\\ud800\"){at}");
         }
         return doc;

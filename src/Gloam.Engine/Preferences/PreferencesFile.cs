@@ -208,8 +208,8 @@ internal sealed class PreferencesFile
         {
             var dir = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            foreach (var file in new[] { Path, TempPath, BackupPath })
-                if ((File.Exists(file) || Directory.Exists(file)) && !FileKind.IsRegularFile(file))
+            foreach (var file in new[] { Path, TempPath })
+                if (FileKind.Describe(file) is not ("nothing" or "a regular file"))
                 {
                     _log.Error($"preferences: could not write '{Path}': '{file}' is {FileKind.Describe(file)}, not a file of ours; the previous file is kept");
                     return false;
@@ -221,8 +221,9 @@ internal sealed class PreferencesFile
                 fs.Flush(flushToDisk: true);
             }
             // The previous file becomes the backup by a rename, so a kill never leaves a half-copied one;
-            // between the two renames a reader finds the backup, or the finished temporary file.
-            if (FileKind.IsRegularFile(Path) && (!File.Exists(BackupPath) || FileKind.IsRegularFile(BackupPath)))
+            // between the two renames a reader finds the backup, or the finished temporary file. A
+            // backup place taken by something not ours is left alone, and the file is written anyway.
+            if (FileKind.IsRegularFile(Path) && FileKind.Describe(BackupPath) is "nothing" or "a regular file")
                 File.Move(Path, BackupPath, overwrite: true);
             File.Move(TempPath, Path, overwrite: true);
             return true;

@@ -20,5 +20,8 @@ public static class SceneRanges
     internal static bool Holds(SceneRangeAttribute range, double value) => value >= range.Min && value <= range.Max;
 
     internal static string Describe(SceneRangeAttribute range) =>
-        string.Create(CultureInfo.InvariantCulture, $"between {range.Min:G6} and {range.Max:G6}");
+        $"between {Number(range.Min)} and {Number(range.Max)}";
+
+    static string Number(double x) =>
+        x == Math.Floor(x) && Math.Abs(x) < 1e15 ? x.ToString("0", CultureInfo.InvariantCulture) : x.ToString("G6", CultureInfo.InvariantCulture);
 }
