@@ -99,6 +99,16 @@ public sealed class SceneManager
         LoadCount++;
     }
 
+    /// <summary>
+    /// Reads and checks a scene file without loading it (tools, tests): throws
+    /// <see cref="SceneLoadException"/> as a load would. Its templates are read afresh.
+    /// </summary>
+    public void Check(string name, byte[] json)
+    {
+        _world.Content.BeginSceneGeneration();
+        SceneReader.ReadSceneBytes(_world, name, FileOf(name), json);
+    }
+
     /// <summary>Loads a scene given as the bytes of its file at once (tests and tools).</summary>
     public void LoadBytes(string name, byte[] json)
     {
