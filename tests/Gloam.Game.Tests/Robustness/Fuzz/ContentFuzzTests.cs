@@ -14,8 +14,9 @@ namespace Gloam.Game.Tests.Robustness.Fuzz;
 /// </summary>
 public sealed partial class ContentFuzzTests : IDisposable
 {
-    const int Cases = 5_000;
-    const int Seed = 20261230;
+    // GLOAM_FUZZ_SEED and GLOAM_FUZZ_CASES run other or longer series by hand; CI plays this one.
+    static readonly int Seed = int.TryParse(Environment.GetEnvironmentVariable("GLOAM_FUZZ_SEED"), out var s) ? s : 20261230;
+    static readonly int Cases = int.TryParse(Environment.GetEnvironmentVariable("GLOAM_FUZZ_CASES"), out var n) && n > 0 ? n : 5_000;
     const int FramesPerCase = 3;
 
     readonly ContentCopy _copy = new();
@@ -39,7 +40,7 @@ public sealed partial class ContentFuzzTests : IDisposable
         var worker = new Thread(() => run.Play(Cases), 64 * 1024 * 1024) { IsBackground = true, Name = "fuzz" };
         worker.Start();
         // A generous guard, not a measure: a case stuck in its frames would otherwise hold CI for ever.
-        if (!worker.Join(TimeSpan.FromMinutes(5))) Assert.Fail($"no end to case {run.Current}");
+        if (!worker.Join(TimeSpan.FromMinutes(5 + Cases / 2_000))) Assert.Fail($"no end to case {run.Current}");
         Assert.True(run.Failures.Count == 0, string.Join("\n", run.Failures.Take(20)));
         Assert.Equal(Cases, run.Played);
         // Every kind of damage was tried on every kind of target.

@@ -21,7 +21,7 @@ public sealed class JsonMutator(int seed)
         "invalid string", "duplicate key", "unknown key", "missing reference", "path leaving the folder",
     ];
 
-    static readonly string[] HugeNumbers = ["1e19", "-1e19", "4294967295", "9.2e18", "2147483648", "-2147483649", "1e308", "-1e308", "1e-320", "123456789012345678901234567890"];
+    static readonly string[] HugeNumbers = ["2000000000", "-2000000000", "999999", "1e19", "-1e19", "4294967295", "9.2e18", "2147483648", "-2147483649", "1e308", "-1e308", "1e-320", "123456789012345678901234567890"];
     static readonly string[] NonFinite = ["1e400", "-1e400", "NaN", "Infinity", "-Infinity", "0e99999"];
     static readonly string[] Escapes = ["..\\/..\\/..\\/etc\\/passwd", "/etc/passwd", "textures/../../../outside.png", "C:\\\\Windows\\\\win.ini", "sounds/..", "\\u0000", "scenes/../../x"];
 
