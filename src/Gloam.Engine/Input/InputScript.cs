@@ -11,7 +11,13 @@ namespace Gloam.Engine.Input;
 /// </summary>
 public static class InputScript
 {
-    public static IReadOnlyList<ScriptEvent> ParseFile(string path) => Parse(File.ReadAllLines(path), path);
+    /// <summary>Reads a file of at most a megabyte; a pipe, a device or a directory is refused, not waited on.</summary>
+    public static IReadOnlyList<ScriptEvent> ParseFile(string path)
+    {
+        var bytes = Assets.ContentFiles.TryRead(path, out var problem, 1024 * 1024) ?? throw new FormatException($"{path} {problem}");
+        var text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: false).GetString(bytes).TrimStart('\uFEFF');
+        return Parse(text.Split('\n'), path);
+    }
 
     /// <summary>Parses the lines; a bad line is a <see cref="FormatException"/> naming the file and line.</summary>
     public static IReadOnlyList<ScriptEvent> Parse(IEnumerable<string> lines, string fileName = "input")

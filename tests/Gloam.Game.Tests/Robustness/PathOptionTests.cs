@@ -2,8 +2,8 @@ using System.Diagnostics;
 
 namespace Gloam.Game.Tests.Robustness;
 
-/// <summary>--prefs pointing at what is not a preferences file: refused at once, and nothing is renamed.</summary>
-public sealed class PrefsPathTests : IDisposable
+/// <summary>--prefs or --input pointing at what is not a file of ours: refused at once, nothing waited on or renamed.</summary>
+public sealed class PathOptionTests : IDisposable
 {
     readonly ContentCopy _copy = new();
 
@@ -39,6 +39,26 @@ public sealed class PrefsPathTests : IDisposable
         if (path.Length > 0) Assert.Contains(path, error.Text);
         Assert.Equal(before, Directory.GetFileSystemEntries(_copy.Root));
         if (kind == "device") Assert.False(File.Exists("/dev/null.bak") || Directory.GetFiles("/dev", "null.damaged-*").Length > 0);
+    }
+
+    [Theory]
+    [InlineData("pipe", "is a pipe, not a file")]
+    [InlineData("directory", "is a directory, not a file")]
+    [InlineData("device", "is a device, not a file")]
+    public void An_input_file_that_is_not_a_file_is_exit_2_and_never_waited_on(string kind, string line)
+    {
+        if (kind is "device" or "pipe" && !OperatingSystem.IsLinux()) return;
+        var path = kind switch
+        {
+            "pipe" => Fifo(Path.Combine(_copy.Root, "input-fifo")),
+            "directory" => Directory.CreateDirectory(Path.Combine(_copy.Root, "input-dir")).FullName,
+            _ => "/dev/zero",
+        };
+
+        var (code, log) = _copy.Run("--input", path, "--frames", "3");
+
+        Assert.Equal(2, code);
+        Assert.Equal($"input file: {path} {line}", Assert.Single(log.Lines).Text);
     }
 
     static string Fifo(string path)
