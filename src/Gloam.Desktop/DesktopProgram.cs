@@ -5,6 +5,7 @@ using Gloam.Desktop.Window;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Display;
 using Gloam.Engine.Hosting;
+using Gloam.Engine.Scenes;
 using Raylib_cs;
 
 namespace Gloam.Desktop;
@@ -53,7 +54,7 @@ internal static class DesktopProgram
             sound.Open(world);
             if (!host.Start())
             {
-                log.Error($"cannot start: scene '{host.FirstScene}' ({Gloam.Engine.Scenes.SceneManager.FileOf(host.FirstScene)}) did not load");
+                log.Error($"cannot start: scene '{host.FirstScene}' ({SceneManager.FileOf(host.FirstScene)}) did not load");
                 return 1;
             }
             long frames = 0;

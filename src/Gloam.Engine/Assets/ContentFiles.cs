@@ -12,10 +12,10 @@ public static class ContentFiles
         problem = "";
         try
         {
-            var kind = FileKind.Describe(fullPath);
-            if (kind != "a regular file")
+            var kind = FileKinds.Of(fullPath);
+            if (kind != FileKind.Regular)
             {
-                problem = kind == "nothing" ? "does not exist" : $"is {kind}, not a file";
+                problem = kind == FileKind.None ? "does not exist" : $"is {FileKinds.Describe(kind)}, not a file";
                 return null;
             }
             var length = new FileInfo(fullPath).Length;

@@ -76,7 +76,7 @@ public sealed class ContentLibrary
         var full = Resolve(relative) ?? throw new ContentException(relative, "is not a path inside the content folder");
         if (!File.Exists(full)) throw new ContentException(relative, "does not exist");
         // A pipe would hold the frame until something writes to it; a device is no content of ours.
-        if (!FileKind.IsRegularFile(full)) throw new ContentException(relative, $"is {FileKind.Describe(full)}, not a file");
+        if (FileKinds.Of(full) is var kind && kind != FileKind.Regular) throw new ContentException(relative, $"is {FileKinds.Describe(kind)}, not a file");
         Asset asset;
         try
         {

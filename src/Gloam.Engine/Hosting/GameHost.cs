@@ -5,6 +5,7 @@ using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Input;
 using Gloam.Engine.Preferences;
+using Gloam.Engine.Scenes;
 
 namespace Gloam.Engine.Hosting;
 
@@ -76,7 +77,7 @@ public sealed class GameHost
             error = $"preferences '{prefsPath}': {why}; give --prefs the path of a file";
             return null;
         }
-        if (options.Scene is null && !FileKind.IsRegularFile(Path.Combine(content, "scenes", settings.StartupScene + ".json")))
+        if (options.Scene is null && !FileKinds.IsRegularFile(Path.Combine(content, "scenes", settings.StartupScene + ".json")))
         {
             error = $"content/settings.json: startupScene '{settings.StartupScene}': there is no scene of that name in scenes/";
             return null;
@@ -116,7 +117,7 @@ public sealed class GameHost
         }
         if (!host.Start())
         {
-            log.Error($"cannot start: scene '{host.FirstScene}' ({Gloam.Engine.Scenes.SceneManager.FileOf(host.FirstScene)}) did not load");
+            log.Error($"cannot start: scene '{host.FirstScene}' ({SceneManager.FileOf(host.FirstScene)}) did not load");
             return 1;
         }
         // Said once, so that a script waiting for a picture knows why none came.

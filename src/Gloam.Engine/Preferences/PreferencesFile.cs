@@ -35,7 +35,7 @@ internal sealed class PreferencesFile
         {
             // Killed between setting the old file aside as ".bak" and renaming the new one in: the
             // temporary file was flushed first, and only a whole file parses.
-            if (FileKind.IsRegularFile(TempPath) && TryParseFile(TempPath, out var fromTemp, out _) && TryMove(TempPath, Path))
+            if (FileKinds.IsRegularFile(TempPath) && TryParseFile(TempPath, out var fromTemp, out _) && TryMove(TempPath, Path))
             {
                 _log.Warning($"preferences: '{Path}' was being replaced; using the finished new copy");
                 return fromTemp;
@@ -75,14 +75,13 @@ internal sealed class PreferencesFile
         {
             return "not a usable path";
         }
-        var kind = FileKind.Describe(path);
-        return kind is "nothing" or "a regular file" ? null : $"is {kind}, not a preferences file";
+        return FileKinds.IsFreeOrRegular(path) ? null : $"is {FileKinds.Describe(FileKinds.Of(path))}, not a preferences file";
     }
 
     string? SetAside()
     {
         // Only a file of ours is ever renamed.
-        if (!FileKind.IsRegularFile(Path)) return null;
+        if (!FileKinds.IsRegularFile(Path)) return null;
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{Path}.damaged-{stamp}";
         for (var i = 1; File.Exists(aside) || Directory.Exists(aside); i++) aside = $"{Path}.damaged-{stamp}-{i}";
@@ -209,9 +208,9 @@ internal sealed class PreferencesFile
             var dir = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             foreach (var file in new[] { Path, TempPath })
-                if (FileKind.Describe(file) is not ("nothing" or "a regular file"))
+                if (!FileKinds.IsFreeOrRegular(file))
                 {
-                    _log.Error($"preferences: could not write '{Path}': '{file}' is {FileKind.Describe(file)}, not a file of ours; the previous file is kept");
+                    _log.Error($"preferences: could not write '{Path}': '{file}' is {FileKinds.Describe(FileKinds.Of(file))}, not a file of ours; the previous file is kept");
                     return false;
                 }
             var bytes = Serialize(values);
@@ -223,7 +222,7 @@ internal sealed class PreferencesFile
             // The previous file becomes the backup by a rename, so a kill never leaves a half-copied one;
             // between the two renames a reader finds the backup, or the finished temporary file. A
             // backup place taken by something not ours is left alone, and the file is written anyway.
-            if (FileKind.IsRegularFile(Path) && FileKind.Describe(BackupPath) is "nothing" or "a regular file")
+            if (FileKinds.IsRegularFile(Path) && FileKinds.IsFreeOrRegular(BackupPath))
                 File.Move(Path, BackupPath, overwrite: true);
             File.Move(TempPath, Path, overwrite: true);
             return true;
@@ -240,7 +239,7 @@ internal sealed class PreferencesFile
     {
         try
         {
-            if (FileKind.IsRegularFile(file)) File.Delete(file);
+            if (FileKinds.IsRegularFile(file)) File.Delete(file);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
