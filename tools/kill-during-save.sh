@@ -2,8 +2,9 @@
 # Kills a process that saves preferences over and over at random moments, then opens what it left
 # as the game would at its next start. Not run in CI (it is slow). Usage:
 #   tools/kill-during-save.sh [KILLS]        (default 1000)
-# Prints, at the end: kills, progress lost (level went back to 0 after a good save), empty main or
-# backup files found, and starts that had to fall back to a copy.
+# Prints, at the end: kills; progress lost (the level read went back below the last start's);
+# empty main or backup files found; starts that took the finished new copy left between the two
+# renames of a save; starts that fell back to the backup; starts that set a damaged file aside.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 kills=${1:-1000}
@@ -13,7 +14,7 @@ dir=$(mktemp -d)
 trap 'rm -rf "$dir"' EXIT
 prefs="$dir/preferences.json"
 
-lost=0; empty=0; fallbacks=0; best=0
+lost=0; empty=0; newcopy=0; backup=0; damaged=0; best=0
 for ((i = 1; i <= kills; i++)); do
   "${tool[@]}" write "$prefs" &
   pid=$!
@@ -21,12 +22,14 @@ for ((i = 1; i <= kills; i++)); do
   sleep "0.$(printf '%02d' $((15 + RANDOM % 45)))"
   kill -9 "$pid" 2>/dev/null || true
   wait "$pid" 2>/dev/null || true
-  read -r level warnings main bak <<<"$("${tool[@]}" check "$prefs" | tr '=' ' ' | awk '{print $2, $4, $6, $8}')"
+  out=$("${tool[@]}" check "$prefs" 2>"$dir/log")
+  read -r level main bak <<<"$(tr '=' ' ' <<<"$out" | awk '{print $2, $6, $8}')"
   if ((level < best)); then lost=$((lost + 1)); fi
   if ((main == 0 || bak == 0)); then empty=$((empty + 1)); fi
-  if ((warnings > 0)); then fallbacks=$((fallbacks + 1)); fi
+  if grep -q "finished new copy" "$dir/log"; then newcopy=$((newcopy + 1)); fi
+  if grep -q "using the copy in\|using the previous copy" "$dir/log"; then backup=$((backup + 1)); fi
+  if grep -q "damaged" "$dir/log"; then damaged=$((damaged + 1)); fi
   best=$level
-  # Damaged files set aside are counted above; clear them so the folder stays small.
   rm -f "$prefs".damaged-*
 done
-echo "kills=$kills progress-lost=$lost empty-files=$empty fell-back-to-a-copy=$fallbacks last-level=$best"
+echo "kills=$kills progress-lost=$lost empty-files=$empty took-new-copy=$newcopy fell-back-to-backup=$backup set-aside-damaged=$damaged last-level=$best"

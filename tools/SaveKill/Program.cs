@@ -3,7 +3,7 @@ using Gloam.Engine.Preferences;
 
 // The two halves of the kill-during-save test (tools/kill-during-save.sh):
 //   write FILE   opens the store as the game does at start, changes it and saves, for ever
-//   check FILE   opens the store once and prints "level=N warnings=N main=BYTES bak=BYTES"
+//   check FILE   opens the store once and prints "level=N warnings=N main=BYTES bak=BYTES", its log on stderr
 if (args.Length != 2 || args[0] is not ("write" or "check"))
 {
     Console.Error.WriteLine("usage: SaveKill write|check FILE");
@@ -27,4 +27,5 @@ var log = new Log();
 var opened = PreferenceStore.Open(file, log);
 static long Size(string f) => File.Exists(f) ? new FileInfo(f).Length : -1;
 Console.WriteLine($"level={opened.GetInt("Level")} warnings={log.Count(LogLevel.Warning)} main={Size(file)} bak={Size(file + ".bak")}");
+foreach (var line in log.Lines) Console.Error.WriteLine(line.Text);
 return 0;
