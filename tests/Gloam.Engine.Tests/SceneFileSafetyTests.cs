@@ -56,6 +56,17 @@ public class SceneFileSafetyTests
         Assert.Equal(error, Problem($$"""{ "objects": [ { "name": "Sky", {{fields}} } ] }"""));
     }
 
+    [Fact]
+    public void A_template_placed_under_a_name_that_is_no_text_is_refused()
+    {
+        using var dir = new TempDir();
+        dir.Write("settings.json", "{}");
+        dir.Write("templates/Lamp.json", """{ "object": { "name": "Lamp" } }""");
+        var w = Worlds.New(dir.Path);
+        var ex = Assert.Throws<SceneLoadException>(() => w.Scenes.LoadText("Test", """{ "objects": [ { "template": "Lamp", "name": 7 } ] }"""));
+        Assert.Equal("scenes/Test.json: Lamp: name: must be text, not Number", Assert.Single(ex.Errors).ToString());
+    }
+
     [Theory]
     [InlineData("{ \"objects\": [ { \"name\": \"\\ud800\" } ] }", "holds a text that is not valid Unicode (a lone surrogate escape such as \"\\ud800\") at objects[0].name")]
     [InlineData("{ \"objects\": [ { \"\\udfff\": 1 } ] }", "holds a text that is not valid Unicode (a lone surrogate escape such as \"\\ud800\") at objects[0]")]

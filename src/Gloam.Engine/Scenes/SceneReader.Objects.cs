@@ -34,8 +34,8 @@ internal sealed partial class SceneReader
         {
             e = new Entity(name ?? "Object");
             path = Join(parentPath, e.Name);
-            if (name is null && node.TryGetProperty("name", out var badName)) Error(path, "name", $"must be text, not {badName.ValueKind}");
         }
+        if (name is null && node.TryGetProperty("name", out var badName)) Error(path, "name", $"must be text, not {badName.ValueKind}");
 
         foreach (var p in node.EnumerateObject())
             if (!ObjectKeys.Contains(p.Name)) Error(path, p.Name, "unknown key for an object");
