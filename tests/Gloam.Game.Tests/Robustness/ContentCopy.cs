@@ -24,8 +24,9 @@ public sealed class ContentCopy : IDisposable
     /// <summary>The real content's file at a relative path (for mutating).</summary>
     public static byte[] ReadReal(string relative) => System.IO.File.ReadAllBytes(System.IO.Path.Combine(Real, relative));
 
-    public static IEnumerable<string> RealFiles(string folder, string pattern) =>
-        Directory.GetFiles(System.IO.Path.Combine(Real, folder), pattern).Order(StringComparer.Ordinal).Select(f => folder + "/" + System.IO.Path.GetFileName(f));
+    public static IEnumerable<string> RealFiles(string folder, string pattern, bool below = false) =>
+        Directory.GetFiles(System.IO.Path.Combine(Real, folder), pattern, below ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly)
+            .Select(f => System.IO.Path.GetRelativePath(Real, f).Replace('\\', '/')).Order(StringComparer.Ordinal);
 
     public string File(string relative) => System.IO.Path.Combine(Content, relative);
 

@@ -54,7 +54,11 @@ public sealed partial class ContentFuzzTests : IDisposable
         readonly JsonMutator _mutator = new(seed + 1);
         readonly Dictionary<string, byte[]> _originals = new();
         readonly List<string> _scenes = ContentCopy.RealFiles("scenes", "*.json").ToList();
-        readonly List<string> _others = [.. ContentCopy.RealFiles("templates", "*.json"), .. ContentCopy.RealFiles("clips", "*.json"), .. ContentCopy.RealFiles("texts", "*.json"), "settings.json"];
+        readonly List<string> _others =
+        [
+            .. ContentCopy.RealFiles("templates", "*.json"), .. ContentCopy.RealFiles("clips", "*.json"), .. ContentCopy.RealFiles("texts", "*.json"), "settings.json",
+            .. ContentCopy.RealFiles("sounds", "*", below: true), .. ContentCopy.RealFiles("textures", "*", below: true),
+        ];
         readonly Dictionary<string, string> _userOf = new();
         World? _world;
 
@@ -105,7 +109,8 @@ public sealed partial class ContentFuzzTests : IDisposable
 
         byte[] Mutated(string file, int i, string target)
         {
-            var bytes = _mutator.Mutate(Original(file), out var kind);
+            var binary = !file.EndsWith(".json", StringComparison.Ordinal);
+            var bytes = binary ? _mutator.MutateBinary(Original(file), out var kind) : _mutator.Mutate(Original(file), out kind);
             KindsTried.Add(kind);
             TargetsTried.Add(target);
             Current = $"{i} ({target}: {kind} of {file}, seed {seed})";

@@ -25,6 +25,13 @@ public sealed class JsonMutator(int seed)
     static readonly string[] NonFinite = ["1e400", "-1e400", "NaN", "Infinity", "-Infinity", "0e99999"];
     static readonly string[] Escapes = ["..\\/..\\/..\\/etc\\/passwd", "/etc/passwd", "textures/../../../outside.png", "C:\\\\Windows\\\\win.ini", "sounds/..", "\\u0000", "scenes/../../x"];
 
+    /// <summary>Damage to a file that is no JSON (an image, a sound): bytes flipped or the file cut short.</summary>
+    public byte[] MutateBinary(byte[] original, out string kind)
+    {
+        kind = _random.Next(2) == 0 ? "byte flip" : "truncation";
+        return kind == "byte flip" ? FlipBytes(original) : original[.._random.Next(original.Length)];
+    }
+
     /// <summary>One mutation of <paramref name="original"/>; <paramref name="kind"/> says which.</summary>
     public byte[] Mutate(byte[] original, out string kind)
     {
