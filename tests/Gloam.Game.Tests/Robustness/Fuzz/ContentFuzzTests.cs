@@ -10,13 +10,16 @@ namespace Gloam.Game.Tests.Robustness.Fuzz;
 /// Thousands of seeded mutations of the real content and of a preferences file, through the scene
 /// reader, the preferences reader and the headless program, all in process. No case may throw out,
 /// every refusal must name its file, and a case gets a few frames: one that never ends them fails
-/// the run, naming the case.
+/// the run, naming the case. The cases are dealt to <see cref="Shards"/> test classes, which run
+/// side by side.
 /// </summary>
-public sealed partial class ContentFuzzTests : IDisposable
+public abstract partial class ContentFuzzTests(int shard) : IDisposable
 {
+    public const int Shards = 5;
+
     // GLOAM_FUZZ_SEED and GLOAM_FUZZ_CASES run other or longer series by hand; CI plays this one.
     static readonly int Seed = int.TryParse(Environment.GetEnvironmentVariable("GLOAM_FUZZ_SEED"), out var s) ? s : 20261230;
-    static readonly int Cases = int.TryParse(Environment.GetEnvironmentVariable("GLOAM_FUZZ_CASES"), out var n) && n > 0 ? n : 5_000;
+    static readonly int Cases = (int.TryParse(Environment.GetEnvironmentVariable("GLOAM_FUZZ_CASES"), out var n) && n > 0 ? n : 5_000) / Shards;
     const int FramesPerCase = 3;
 
     readonly ContentCopy _copy = new();
@@ -36,7 +39,7 @@ public sealed partial class ContentFuzzTests : IDisposable
     [Fact]
     public void Mutated_content_and_preferences_never_crash_hang_or_refuse_without_naming_the_file()
     {
-        var run = new FuzzRun(_copy, Seed);
+        var run = new FuzzRun(_copy, Seed + 7919 * shard);
         var worker = new Thread(() => run.Play(Cases), 64 * 1024 * 1024) { IsBackground = true, Name = "fuzz" };
         worker.Start();
         // A generous guard, not a measure: a case stuck in its frames would otherwise hold CI for ever.
