@@ -1,0 +1,144 @@
+using Gloam.Engine.Animation;
+using Gloam.Engine.Audio;
+using Gloam.Engine.Core;
+using Gloam.Engine.Scenes;
+using Gloam.Engine.Timing;
+
+namespace Gloam.Game.Creatures.Toys;
+
+/// <summary>
+/// The sound sequencer of a haunted toy: it only listens to the toy's animator and plays the toy's
+/// sounds in step with its states. From the first time the toy is active, one loop runs passes one
+/// frame apart, each acting on the current <see cref="Phase"/> as the toy's own <see cref="Pass"/>
+/// says. Switching the toy off ends the loop for good; switching it on again does not restart it.
+/// A toy short of sounds, or without its animator or audio source, says so once and stays silent.
+/// </summary>
+public abstract class HauntedToy : Component
+{
+    /// <summary>The toy's sounds, each used at a fixed position.</summary>
+    public SoundClip[] sounds = [];
+
+    [NotInScene]
+    public SoundSource? _audioSource;
+
+    /// <summary>Where the toy's cycle stands.</summary>
+    [NotInScene]
+    public int Phase;
+
+    readonly int _soundsNeeded;
+    readonly float _volume;
+    StateMachine? _animator;
+
+    /// <param name="soundsNeeded">How many clips the toy's phases use.</param>
+    /// <param name="volume">The volume the toy sets on its source when it wakes; below 0 leaves it.</param>
+    protected HauntedToy(int soundsNeeded, float volume = -1)
+    {
+        _soundsNeeded = soundsNeeded;
+        _volume = volume;
+    }
+
+    protected override void Wake()
+    {
+        _audioSource = Entity.Get<SoundSource>();
+        if (_audioSource is not null && _volume >= 0) _audioSource.Volume = _volume;
+    }
+
+    protected override void Start()
+    {
+        _animator = Entity.Get<StateMachine>();
+        if (CountSet() < _soundsNeeded)
+            CreatureSetup.Missing(this, $"it needs {_soundsNeeded} sounds in 'sounds' and has {CountSet()}", "it stays silent");
+        else if (_audioSource is null) CreatureSetup.Missing(this, "the toy has no audio source", "it stays silent");
+        else if (_animator is null) CreatureSetup.Missing(this, "the toy has no animator", "it stays silent");
+        else StartSequence(_animatorSound());
+    }
+
+    /// <summary>How many of the first clips the phases use are set, counted up to the first gap.</summary>
+    int CountSet()
+    {
+        var n = 0;
+        while (n < sounds.Length && sounds[n] is not null) n++;
+        return n;
+    }
+
+    IEnumerator<Wait> _animatorSound()
+    {
+        PrepareStates();
+        while (true)
+        {
+            if (Pass() is { } steps)
+            {
+                using (steps)
+                    while (steps.MoveNext()) yield return steps.Current;
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Turns the toy's state names into hashes, once, before the first pass.</summary>
+    protected abstract void PrepareStates();
+
+    /// <summary>
+    /// One pass over the current phase. What needs no wait is done at once; a pass that waits returns
+    /// its remaining steps, and the next pass comes one frame after they end. Null: nothing more.
+    /// </summary>
+    protected abstract IEnumerator<Wait>? Pass();
+
+    /// <summary>The current state of the animator's first layer is this one.</summary>
+    protected bool InState(int hash) => _animator!.CurrentState().ShortNameHash == hash;
+
+    /// <summary>The current state of the first layer has this name.</summary>
+    protected bool InState(string name) => _animator!.CurrentState().IsName(name);
+
+    /// <summary>The first layer's running transition leads to this state.</summary>
+    protected bool Entering(int hash) => _animator!.NextState().ShortNameHash == hash;
+
+    /// <summary>The toy's source plays nothing.</summary>
+    protected bool Idle => !_audioSource!.IsPlaying;
+
+    /// <summary>Makes clip <paramref name="n"/> the source's clip and starts it.</summary>
+    protected void PlayClip(int n)
+    {
+        SetClip(n);
+        _audioSource!.Play();
+    }
+
+    protected void SetClip(int n) => _audioSource!.clip = sounds[n];
+
+    /// <summary>Starts the source's own clip from its start.</summary>
+    protected void StartSound() => _audioSource!.Play();
+
+    /// <summary>Starts the source's own clip again from its start.</summary>
+    protected void Restart()
+    {
+        _audioSource!.Stop();
+        _audioSource.Play();
+    }
+
+    protected void StopSound() => _audioSource!.Stop();
+
+    /// <summary>The next phase; the caller then waits one frame.</summary>
+    protected Wait Advance()
+    {
+        Phase++;
+        return Wait.Frame;
+    }
+
+    /// <summary>One step of advancing, for a pass that has nothing else to wait for.</summary>
+    protected IEnumerator<Wait> AdvanceAlone()
+    {
+        yield return Advance();
+    }
+
+    /// <summary>
+    /// Holding a state: while the animator is in it and the source is idle, clip 0 plays again; when it
+    /// leaves, the sound is cut off and the toy advances.
+    /// </summary>
+    protected IEnumerator<Wait>? Hold(int state)
+    {
+        if (InState(state) && Idle) PlayClip(0);
+        if (InState(state)) return null;
+        StopSound();
+        return AdvanceAlone();
+    }
+}
