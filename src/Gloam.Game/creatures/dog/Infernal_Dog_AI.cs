@@ -76,6 +76,11 @@ public sealed class Infernal_Dog_AI : Component
         anim = Entity.Get<StateMachine>();
         if (nav is null) CreatureSetup.Missing(this, "the dog has no navigation agent");
         if (anim is null) CreatureSetup.Missing(this, "the dog has no animator", "it moves unanimated");
+        else if (anim.graph is null)
+        {
+            CreatureSetup.Missing(this, "the dog's animator has no state graph", "it moves unanimated");
+            anim = null;
+        }
         if (patrolWayPoints.Length == 0) CreatureSetup.Missing(this, "'patrolWayPoints' is empty", "it waits where it stands until the player comes");
     }
 
@@ -99,7 +104,7 @@ public sealed class Infernal_Dog_AI : Component
         nav!.Resume();
         nav.Speed = patrolSpeed;
         if (patrolWayPoints.Length == 0) return;
-        if (nav.RemainingDistance < nav.StoppingDistance)
+        if (Arrived())
         {
             patrolTimer += dt;
             if (patrolTimer >= patrolWaitTime)
@@ -168,7 +173,7 @@ public sealed class Infernal_Dog_AI : Component
         var away = Vector3.Normalize(Entity.Position - player!.Position);
         if (!float.IsFinite(away.X)) away = Vector3.Zero;
         nav.SetDestination(player.Position + away * distanceToEscape);
-        if (nav.RemainingDistance < nav.StoppingDistance) state = State.Regenerate;
+        if (Arrived()) state = State.Regenerate;
     }
 
     void Regenerate(float dt)
@@ -228,6 +233,10 @@ public sealed class Infernal_Dog_AI : Component
         anim?.SetTrigger("death");
         if (Entity.Get<Collider>() is { } first) World.Remove(first);
     }
+
+    // Our agent halts exactly its stopping distance short of the point, so "nearer than the
+    // stopping distance" needs a hair of slack or the dog would wait at its first stop for ever.
+    bool Arrived() => nav!.RemainingDistance < nav.StoppingDistance + 0.02f;
 
     bool HasPlayer()
     {

@@ -9,7 +9,8 @@ namespace Gloam.Game.Tests.Creatures.Support;
 /// <summary>
 /// A bare room for creatures, loaded as a scene so that its floor bakes a walkable surface: a floor
 /// 40 x 40 m with its top at y = 0, walls where asked, and a stand-in player tagged "Player" that
-/// notes every "Damage" it takes. Creatures are copied in from their templates.
+/// notes every "Damage" it takes (a character controller, as the real player's, so that trigger
+/// volumes notice it). Creatures are copied in from their templates.
 /// </summary>
 public sealed class CreatureRoom
 {
@@ -22,6 +23,7 @@ public sealed class CreatureRoom
         W = GameWorlds.New(seed: seed);
         var roots = new List<Entity> { Slab("Floor", new Vector3(0, -0.05f, 0), new Vector3(40, 0.1f, 40)) };
         Player = new Entity("Player") { Tag = "Player", LocalPosition = new Vector3(0, 0.95f, -15) };
+        Player.Add<CharacterController>();
         Hurt = Player.Add<DamageProbe>();
         if (player) roots.Add(Player);
         build?.Invoke(roots);
