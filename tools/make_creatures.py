@@ -12,6 +12,7 @@ from the repository root:
 import os
 import sys
 
+sys.dont_write_bytecode = True
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from creaturegen import ambient, chasers, dog, sounds, spiders, toys  # noqa: E402

@@ -46,7 +46,7 @@ def swing(path, axis, amplitude, period, rounds=1, phase=0.0, base=(0, 0, 0)):
 
 
 def clip(name, length, wrap, tracks, about, events=None):
-    c = {"about": f"{about} Written by {TOOL}.", "name": name, "length": length, "wrap": wrap, "tracks": tracks}
+    c = {"generated": TOOL, "about": about, "name": name, "length": length, "wrap": wrap, "tracks": tracks}
     if events:
         c["events"] = events
     return c
@@ -62,7 +62,7 @@ def write_json(path, data):
 
 
 def template(name, about, obj):
-    write_json(os.path.join("content", "templates", name + ".json"), {"about": f"{about} Written by {TOOL}.", "object": obj})
+    write_json(os.path.join("content", "templates", name + ".json"), {"generated": TOOL, "about": about, "object": obj})
 
 
 def write_clip(folder, data):
@@ -73,5 +73,5 @@ def write_clip(folder, data):
 
 def write_states(folder, name, about, parameters, layer):
     path = os.path.join("content", "clips", "creatures", folder, name + ".states.json")
-    write_json(path, {"about": f"{about} Written by {TOOL}.", "parameters": parameters, "layers": [layer]})
+    write_json(path, {"generated": TOOL, "about": about, "parameters": parameters, "layers": [layer]})
     return path[len("content/"):]

@@ -29,7 +29,8 @@ public static class StateGraphReader
     {
         var j = new JsonChecks(file, "state graph");
         j.Object(root, "");
-        j.OnlyKeys(root, "", "parameters", "layers", "about");
+        j.OnlyKeys(root, "", "parameters", "layers", "about", "generated");
+        if (j.Optional(root, "generated") is { } g) j.Text(g, "generated");
 
         var parameters = new List<GraphParameter>();
         if (j.Optional(root, "parameters") is { } ps)

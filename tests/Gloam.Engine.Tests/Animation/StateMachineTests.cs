@@ -263,12 +263,21 @@ public class StateMachineTests
     [InlineData("{ \"parameters\": [ { \"name\": \"n\", \"kind\": \"int\" }, { \"name\": \"n\", \"kind\": \"bool\" } ], \"layers\": [ { \"states\": [ { \"name\": \"A\" } ] } ] }", "\"n\" is used by another parameter")]
     [InlineData("{ \"layers\": [ { \"states\": [ { \"name\": \"A\", \"clip\": \"clips/none.clip.json\" } ] } ] }", "cannot be loaded")]
     [InlineData("{ \"layers\": [ { \"weight\": 2, \"states\": [ { \"name\": \"A\" } ] } ] }", "weight must be between 0 and 1")]
+    [InlineData("{ \"generated\": 3, \"layers\": [ { \"states\": [ { \"name\": \"A\" } ] } ] }", "generated")]
     public void A_broken_state_file_is_a_content_error_naming_the_file_and_the_fault(string json, string fault)
     {
         var ex = Assert.Throws<ContentException>(() => StateGraphReader.ReadText("clips/bad.states.json", json,
             p => throw new ContentException(p, "does not exist")));
         Assert.Equal("clips/bad.states.json", ex.ContentPath);
         Assert.Contains(fault, ex.Message);
+    }
+
+    [Fact]
+    public void A_state_file_may_name_the_tool_that_writes_it()
+    {
+        var graph = StateGraphReader.ReadText("clips/made.states.json",
+            "{ \"generated\": \"tools/make_creatures.py\", \"layers\": [ { \"states\": [ { \"name\": \"A\" } ] } ] }", p => throw new ContentException(p, "no clips here"));
+        Assert.NotNull(graph);
     }
 
     [Fact]
