@@ -8,8 +8,8 @@ namespace Gloam.Game.Creatures.Ambient;
 
 /// <summary>
 /// Runs an ambient creature's timed chains of clips: each chain starts, with the others, the first
-/// time the object is active, and each step is a public method of the creature that starts the next
-/// when its wait is over. Every reference field must be set and every creature object carry a clip
+/// time the object is active. Each step is also a public method of the creature, which runs the chain
+/// on from that step. Every reference field must be set and every creature object carry a clip
 /// animation (the sound object an audio source); one that is not is logged once and nothing moves.
 /// </summary>
 public abstract class ClipChain<T> : Component where T : ClipChain<T>
@@ -22,25 +22,34 @@ public abstract class ClipChain<T> : Component where T : ClipChain<T>
     protected override void Start()
     {
         if (!Complete()) return;
-        foreach (var first in ChainStarts) StartSequence(first);
+        foreach (var first in ChainStarts) StartSequence(Run(first));
     }
 
-    /// <summary>The named step as a sequence: its action, its wait, its after-action, then the next step.</summary>
+    /// <summary>
+    /// The chain from the named step on: each step's action, its wait, its after-action, then straight
+    /// on to the next step, in one sequence for the life of the chain (so a running chain makes no
+    /// garbage, however long it runs).
+    /// </summary>
     protected IEnumerator<Wait> Run(string name)
     {
         var self = (T)this;
         var step = Find(name);
-        step.Act?.Invoke(self);
-        if (step.WaitClip is not null) yield return Wait.Seconds(step.WaitClip(self)?.Length ?? 0);
-        else if (step.WaitSeconds > 0) yield return Wait.Seconds(step.WaitSeconds);
-        step.After?.Invoke(self);
-        if (step.Next is not null) StartSequence(step.Next);
+        while (true)
+        {
+            step.Act?.Invoke(self);
+            if (step.WaitClip is not null) yield return Wait.Seconds(step.WaitClip(self)?.Length ?? 0);
+            else if (step.WaitSeconds > 0) yield return Wait.Seconds(step.WaitSeconds);
+            step.After?.Invoke(self);
+            if (step.Next is null) yield break;
+            step = Find(step.Next);
+        }
     }
 
     ChainStep<T> Find(string name)
     {
-        foreach (var s in Steps)
-            if (s.Name == name) return s;
+        var steps = Steps;
+        for (var i = 0; i < steps.Count; i++)
+            if (steps[i].Name == name) return steps[i];
         throw new InvalidOperationException($"{GetType().Name} has no step '{name}'");
     }
 

@@ -18,33 +18,40 @@ public sealed class HauntedBabyDoll() : HauntedToy(soundsNeeded: 2, volume: 0.3f
         _headBug = NameHash.Of("HeadBug");
     }
 
-    protected override IEnumerator<Wait>? Pass()
+    protected override Wait Pass() => Phase switch
     {
-        switch (Phase)
-        {
-            case 0 when InState(_bug) && Idle:
-                PlayClip(0);
-                return AdvanceAlone();
-            case 1: return Answer();
-            case 2 when InState(_headBug) && Idle: return Cry();
-            default: return null;
-        }
-    }
+        0 => Twitch(),
+        1 => Answer(),
+        2 => Cry(),
+        _ => Wait.Frame,
+    };
 
-    IEnumerator<Wait> Answer()
+    Wait Twitch()
     {
-        yield return Wait.Seconds(0.6f);
-        if (!Idle) yield break;
-        PlayClip(1);
-        yield return Advance();
-    }
-
-    IEnumerator<Wait> Cry()
-    {
+        if (!InState(_bug) || !Idle) return Wait.Frame;
         PlayClip(0);
-        yield return Wait.Seconds(0.5f);
-        if (++_count < 3) yield break;
+        return Advance();
+    }
+
+    Wait Answer()
+    {
+        if (Step == 0) return Then(0.6f);
+        if (!Idle) return EndPass();
+        PlayClip(1);
+        return Advance();
+    }
+
+    // Each cry counts; the third starts the cycle over.
+    Wait Cry()
+    {
+        if (Step == 0)
+        {
+            if (!InState(_headBug) || !Idle) return Wait.Frame;
+            PlayClip(0);
+            return Then(0.5f);
+        }
+        if (++_count < 3) return EndPass();
         _count = 0;
-        Phase = 0;
+        return ToPhase(0);
     }
 }

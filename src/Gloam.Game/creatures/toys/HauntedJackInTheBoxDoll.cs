@@ -18,40 +18,55 @@ public sealed class HauntedJackInTheBoxDoll() : HauntedToy(soundsNeeded: 5)
         _end = NameHash.Of("Char / Box - End");
     }
 
-    protected override IEnumerator<Wait>? Pass() => Phase switch
+    protected override Wait Pass() => Phase switch
     {
         0 => _msc(_boxHandle),
-        1 when Idle => PopOut(),
-        2 when Idle && InState(_seek) => Seek(),
-        3 when Idle && InState(_end) => SinkBack(),
-        _ => null,
+        1 => PopOut(),
+        2 => Seek(),
+        3 => SinkBack(),
+        _ => Wait.Frame,
     };
 
     /// <summary>Holds a state with clip 0.</summary>
-    IEnumerator<Wait>? _msc(int state) => Hold(state);
+    Wait _msc(int state) => Hold(state);
 
-    IEnumerator<Wait> PopOut()
+    Wait PopOut()
     {
-        PlayClip(1);
-        yield return Wait.Seconds(0.2f);
+        if (Step == 0)
+        {
+            if (!Idle) return Wait.Frame;
+            PlayClip(1);
+            return Then(0.2f);
+        }
         PlayClip(2);
-        yield return Advance();
+        return Advance();
     }
 
-    IEnumerator<Wait> Seek()
+    Wait Seek()
     {
-        SetClip(3);
-        yield return Wait.Seconds(1.2f);
+        if (Step == 0)
+        {
+            if (!Idle || !InState(_seek)) return Wait.Frame;
+            SetClip(3);
+            return Then(1.2f);
+        }
         StartSound();
-        yield return Advance();
+        return Advance();
     }
 
-    IEnumerator<Wait> SinkBack()
+    Wait SinkBack()
     {
-        PlayClip(4);
-        yield return Wait.Seconds(0.6f);
-        PlayClip(1);
-        yield return Wait.Seconds(0.5f);
-        Phase = 0;
+        switch (Step)
+        {
+            case 0:
+                if (!Idle || !InState(_end)) return Wait.Frame;
+                PlayClip(4);
+                return Then(0.6f);
+            case 1:
+                PlayClip(1);
+                return Then(0.5f);
+            default:
+                return ToPhase(0);
+        }
     }
 }

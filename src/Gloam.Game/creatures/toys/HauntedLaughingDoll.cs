@@ -18,43 +18,58 @@ public sealed class HauntedLaughingDoll() : HauntedToy(soundsNeeded: 4)
         _swinging1 = NameHash.Of("Swinging 1");
     }
 
-    protected override IEnumerator<Wait>? Pass() => Phase switch
+    protected override Wait Pass() => Phase switch
     {
         0 => _swingingHold(_swinging),
         1 => LaughAfter(1.5f, 1, 2.5f),
         2 => _swingingHold(_swinging0),
         3 => LaughAfter(1.8f, 2, 4f),
         4 => _swingingHold(_swinging1),
-        5 when Idle => PlayAndAdvance(3),
-        6 when Idle => Stutter(),
-        _ => null,
+        5 => LastLaugh(),
+        6 => Stutter(),
+        _ => Wait.Frame,
     };
 
     /// <summary>Holds a state with clip 0.</summary>
-    IEnumerator<Wait>? _swingingHold(int state) => Hold(state);
+    Wait _swingingHold(int state) => Hold(state);
 
-    IEnumerator<Wait> LaughAfter(float before, int clip, float after)
+    // Waits first; a busy source ends the pass, and the next one waits again.
+    Wait LaughAfter(float before, int clip, float after)
     {
-        yield return Wait.Seconds(before);
-        if (!Idle) yield break;
-        PlayClip(clip);
-        yield return Wait.Seconds(after);
-        yield return Advance();
+        switch (Step)
+        {
+            case 0:
+                return Then(before);
+            case 1:
+                if (!Idle) return EndPass();
+                PlayClip(clip);
+                return Then(after);
+            default:
+                return Advance();
+        }
     }
 
-    IEnumerator<Wait> PlayAndAdvance(int clip)
+    Wait LastLaugh()
     {
-        PlayClip(clip);
-        yield return Advance();
+        if (!Idle) return Wait.Frame;
+        PlayClip(3);
+        return Advance();
     }
 
-    IEnumerator<Wait> Stutter()
+    Wait Stutter()
     {
-        PlayClip(1);
-        yield return Wait.Seconds(0.5f);
-        Restart();
-        yield return Wait.Seconds(0.5f);
-        Restart();
-        Phase = 0;
+        switch (Step)
+        {
+            case 0:
+                if (!Idle) return Wait.Frame;
+                PlayClip(1);
+                return Then(0.5f);
+            case 1:
+                Restart();
+                return Then(0.5f);
+            default:
+                Restart();
+                return ToPhase(0);
+        }
     }
 }

@@ -14,7 +14,7 @@ public sealed class HauntedMonkeyDoll() : HauntedToy(soundsNeeded: 3)
 
     protected override void PrepareStates() { }
 
-    protected override IEnumerator<Wait>? Pass()
+    protected override Wait Pass()
     {
         if (!InState(Breath) && Idle)
         {
@@ -26,6 +26,6 @@ public sealed class HauntedMonkeyDoll() : HauntedToy(soundsNeeded: 3)
             PlayClip(World.Random.Range(1, 3));
             _laughed = true;
         }
-        return null;
+        return Wait.Frame;
     }
 }

@@ -61,28 +61,55 @@ public abstract class HauntedToy : Component
         return n;
     }
 
+    // One sequence for the toy's life: a pass returns what to wait for before the next call, so
+    // a toy that sings for hours makes no garbage.
     IEnumerator<Wait> _animatorSound()
     {
         PrepareStates();
-        while (true)
-        {
-            if (Pass() is { } steps)
-            {
-                using (steps)
-                    while (steps.MoveNext()) yield return steps.Current;
-            }
-            yield return Wait.Frame;
-        }
+        while (true) yield return Pass();
     }
 
     /// <summary>Turns the toy's state names into hashes, once, before the first pass.</summary>
     protected abstract void PrepareStates();
 
     /// <summary>
-    /// One pass over the current phase. What needs no wait is done at once; a pass that waits returns
-    /// its remaining steps, and the next pass comes one frame after they end. Null: nothing more.
+    /// One step of the current phase. A pass that waits part-way keeps its place in <see cref="Step"/>
+    /// and returns the wait; the next call goes on from there. A pass whose condition fails returns
+    /// <see cref="Wait.Frame"/>: the next pass comes one frame later.
     /// </summary>
-    protected abstract IEnumerator<Wait>? Pass();
+    protected abstract Wait Pass();
+
+    /// <summary>Where the current pass stands, after a wait part-way through it.</summary>
+    protected int Step { get; private set; }
+
+    /// <summary>Waits <paramref name="seconds"/>, then the pass goes on with its next step.</summary>
+    protected Wait Then(float seconds)
+    {
+        Step++;
+        return Wait.Seconds(seconds);
+    }
+
+    /// <summary>The pass is over without changing the phase; the next one starts from its first step.</summary>
+    protected Wait EndPass()
+    {
+        Step = 0;
+        return Wait.Frame;
+    }
+
+    /// <summary>The next phase, a frame from now.</summary>
+    protected Wait Advance()
+    {
+        Phase++;
+        Step = 0;
+        return Wait.Frame;
+    }
+
+    protected Wait ToPhase(int phase)
+    {
+        Phase = phase;
+        Step = 0;
+        return Wait.Frame;
+    }
 
     /// <summary>The current state of the animator's first layer is this one.</summary>
     protected bool InState(int hash) => _animator!.CurrentState().ShortNameHash == hash;
@@ -117,28 +144,15 @@ public abstract class HauntedToy : Component
 
     protected void StopSound() => _audioSource!.Stop();
 
-    /// <summary>The next phase; the caller then waits one frame.</summary>
-    protected Wait Advance()
-    {
-        Phase++;
-        return Wait.Frame;
-    }
-
-    /// <summary>One step of advancing, for a pass that has nothing else to wait for.</summary>
-    protected IEnumerator<Wait> AdvanceAlone()
-    {
-        yield return Advance();
-    }
-
     /// <summary>
     /// Holding a state: while the animator is in it and the source is idle, clip 0 plays again; when it
     /// leaves, the sound is cut off and the toy advances.
     /// </summary>
-    protected IEnumerator<Wait>? Hold(int state)
+    protected Wait Hold(int state)
     {
         if (InState(state) && Idle) PlayClip(0);
-        if (InState(state)) return null;
+        if (InState(state)) return Wait.Frame;
         StopSound();
-        return AdvanceAlone();
+        return Advance();
     }
 }

@@ -20,43 +20,51 @@ public sealed class HauntedVentriloquistDoll() : HauntedToy(soundsNeeded: 4)
         _creepiness3 = NameHash.Of("Creepiness#3");
     }
 
-    protected override IEnumerator<Wait>? Pass()
+    protected override Wait Pass() => Phase switch
     {
-        switch (Phase)
+        0 => Whisper(),
+        1 => Speak(),
+        2 => StandUp(),
+        3 => TurnCreepy(),
+        4 => ToPhase(0),
+        _ => Wait.Frame,
+    };
+
+    Wait Whisper()
+    {
+        if (Step == 0)
         {
-            case 0 when InState(_creepiness1) && Idle: return Whisper();
-            case 1: return Speak();
-            case 2 when Entering(_standUp) && Idle:
-                PlayClip(2);
-                return AdvanceAlone();
-            case 3 when Entering(_creepiness3) && Idle: return TurnCreepy();
-            case 4:
-                Phase = 0;
-                return null;
-            default: return null;
+            if (!InState(_creepiness1) || !Idle) return Wait.Frame;
+            return Then(0.4f);
         }
-    }
-
-    IEnumerator<Wait> Whisper()
-    {
-        yield return Wait.Seconds(0.4f);
         PlayClip(0);
-        yield return Advance();
+        return Advance();
     }
 
-    IEnumerator<Wait> Speak()
+    Wait Speak()
     {
-        yield return Wait.Seconds(3.6f);
-        if (!InState(_creepiness2) || !Idle) yield break;
+        if (Step == 0) return Then(3.6f);
+        if (!InState(_creepiness2) || !Idle) return EndPass();
         PlayClip(1);
-        yield return Advance();
+        return Advance();
     }
 
-    IEnumerator<Wait> TurnCreepy()
+    Wait StandUp()
     {
-        SetClip(3);
-        yield return Wait.Seconds(0.5f);
+        if (!Entering(_standUp) || !Idle) return Wait.Frame;
+        PlayClip(2);
+        return Advance();
+    }
+
+    Wait TurnCreepy()
+    {
+        if (Step == 0)
+        {
+            if (!Entering(_creepiness3) || !Idle) return Wait.Frame;
+            SetClip(3);
+            return Then(0.5f);
+        }
         StartSound();
-        yield return Advance();
+        return Advance();
     }
 }
