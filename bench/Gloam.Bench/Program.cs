@@ -12,3 +12,4 @@ if (Want("physics")) PhysicsBench.Run(report);
 if (Want("navigation")) NavigationBench.Run(report);
 if (Want("levels")) LevelBench.Run(report);
 if (Want("npc")) NpcBench.Run(report);
+if (Want("spiders")) SpiderBench.Run(report);
