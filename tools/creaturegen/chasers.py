@@ -2,8 +2,8 @@
 
 from .parts import clip, part, pivot, swing, template, track, write_clip
 
-SKIN = [0.42, 0.36, 0.33]
-RAGS = [0.16, 0.15, 0.14]
+SKIN = [0.66, 0.58, 0.52]
+RAGS = [0.34, 0.3, 0.26]
 WOUND = [0.45, 0.05, 0.04]
 
 

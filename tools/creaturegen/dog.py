@@ -2,7 +2,7 @@
 
 from .parts import clip, part, pivot, swing, template, track, write_clip, write_states
 
-FUR = [0.12, 0.09, 0.08]
+FUR = [0.34, 0.24, 0.2]
 EYES = [0.9, 0.15, 0.05]
 
 
