@@ -50,12 +50,12 @@ public static class SpiderBench
         report.Figure("bytes per frame, 50 s later", BytesPerFrame(nest, 500), "B");
     }
 
-    /// <summary>Spiders on the floor in a grid over the middle of the room, facing every way.</summary>
+    /// <summary>Spiders on the floor a little apart, in a grid over most of the room, facing every way.</summary>
     static void Swarm(World w, int count)
     {
         for (var i = 0; i < count; i++)
         {
-            var at = new Vector3(-4 + i % 20 * 0.4f, 0.15f, -6 + i / 20 * 1.2f);
+            var at = new Vector3(-6 + i % 14 * 0.9f, 0.15f, -9 + i / 14 * 1.2f);
             w.CopyTemplate("Spider", at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.7f));
         }
     }
