@@ -80,10 +80,12 @@ internal sealed class LayerRun
             var t = list[i];
             if (t.From == GraphTransition.AnyState && t.To == Current && !t.ToSelf) continue;
             if (t.ExitTime is { } exit && !ReachedExit(exit, before, now, state)) continue;
+            // Indexed, not foreach: an enumerator of the read-only list would be garbage every step.
             var all = true;
-            foreach (var c in t.Conditions)
+            var conditions = t.Conditions;
+            for (var k = 0; k < conditions.Count; k++)
             {
-                if (m.Holds(c)) continue;
+                if (m.Holds(conditions[k])) continue;
                 all = false;
                 break;
             }

@@ -114,8 +114,9 @@ public sealed partial class StateMachine : Component, IPlacementDriver
     /// <summary>A transition taken uses up the triggers it tested.</summary>
     internal void ConsumeTriggers(GraphTransition t)
     {
-        foreach (var c in t.Conditions)
-            if (_running!.Parameters[c.Parameter].Kind == ParameterKind.Trigger) _values[c.Parameter] = 0;
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (_running!.Parameters[conditions[i].Parameter].Kind == ParameterKind.Trigger) _values[conditions[i].Parameter] = 0;
     }
 
     internal int[] Bind(MotionClip clip) =>

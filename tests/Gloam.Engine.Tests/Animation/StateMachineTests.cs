@@ -60,6 +60,17 @@ public class StateMachineTests
     }
 
     [Fact]
+    public void Testing_transition_conditions_every_step_makes_no_garbage()
+    {
+        var (w, _, m) = Make();
+        m.SetFloat("speed", 0.05f);
+        w.Run(20);
+
+        Assert.Equal(0, Gloam.Engine.Diagnostics.SteadyState.LeastAllocated(() => w.RunFrame(0.02f)));
+        Assert.True(m.CurrentState().IsName("Idle"));
+    }
+
+    [Fact]
     public void A_trigger_takes_its_transition_once_and_the_exit_time_brings_the_state_back()
     {
         var (w, _, m) = Make();

@@ -1,0 +1,19 @@
+using Gloam.Engine.Diagnostics;
+
+namespace Gloam.Game.Tests.Road;
+
+public class CreatureSteadyTests
+{
+    [Theory]
+    [InlineData("Level1")]
+    [InlineData("Level2")]
+    [InlineData("Level4")]
+    [InlineData("Level5")]
+    public void A_level_with_its_creatures_about_allocates_nothing_per_frame_while_the_player_stands(string level)
+    {
+        var p = PlayThrough.InRoom(level);
+        p.Wait(3);
+
+        Assert.Equal(0, SteadyState.LeastAllocated(() => p.W.RunFrame(0.02f)));
+    }
+}
