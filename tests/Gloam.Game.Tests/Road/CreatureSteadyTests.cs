@@ -12,7 +12,8 @@ public class CreatureSteadyTests
     public void A_level_with_its_creatures_about_allocates_nothing_per_frame_while_the_player_stands(string level)
     {
         var p = PlayThrough.InRoom(level);
-        p.Wait(3);
+        // Once round every creature's cycle first, so that each pool and path has been used once.
+        p.Wait(15);
 
         Assert.Equal(0, SteadyState.LeastAllocated(() => p.W.RunFrame(0.02f)));
     }
