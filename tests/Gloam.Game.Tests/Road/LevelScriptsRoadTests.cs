@@ -50,4 +50,38 @@ public class LevelScriptsRoadTests
         Assert.True(figure.IsGone);
         Assert.False(p.Shows("Apparitions/PaleGlow"));
     }
+
+    [Fact]
+    public void The_fifth_levels_power_door_stays_shut_and_tells_once_in_the_players_language_that_the_power_is_off()
+    {
+        var p = PlayThrough.Arrived("Level5");
+        var door = p.W.FindByPath("PowerDoor/Door")!;
+        Assert.NotNull(door.Get<DoorLevel5>());
+        Assert.False(p.Shows("PowerDoor/PowerMessage"));
+
+        door.CallBound("Picap");
+        p.Wait(0.1f);
+        Assert.True(p.Shows("PowerDoor/PowerMessage"));
+        var shown = p.Prefs.GetInt("NewLeng") == 1 ? "RU" : "ENG";
+        var other = shown == "RU" ? "ENG" : "RU";
+        Assert.True(p.Shows("PowerDoor/PowerMessage/" + shown));
+        Assert.False(p.Shows("PowerDoor/PowerMessage/" + other));
+
+        p.W.FindByPath("PowerDoor/PowerMessage")!.SetActive(false);
+        door.CallBound("Picap");
+        p.Wait(0.1f);
+        Assert.False(p.Shows("PowerDoor/PowerMessage"));
+    }
+
+    [Fact]
+    public void The_fifth_levels_gate_slides_up_when_its_lever_is_tapped()
+    {
+        var p = PlayThrough.Arrived("Level5");
+        var grille = p.W.FindByPath("PowerDoor/Gate/Grille")!;
+        var low = grille.LocalPosition.Y;
+        p.W.FindByPath("PowerDoor/Gate")!.CallBound("TouchPl");
+        p.Wait(2.2f);
+        Assert.False(p.Shows("PowerDoor/Gate/Lever/Handle"));
+        Assert.Equal(low + 2f, grille.LocalPosition.Y, 0.01f);
+    }
 }
