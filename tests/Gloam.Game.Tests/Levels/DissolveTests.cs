@@ -268,6 +268,30 @@ public class DissolveTests
         Assert.True(room.Member.sliceAmount < slice);
     }
 
+    [Fact]
+    public void A_release_of_the_left_button_with_the_pointer_on_the_object_starts_it_and_one_elsewhere_does_not()
+    {
+        var room = new DissolveRoom<DVTest>((d, r) => { Wire(d, Color.White); r.Thing.Get<BoxCollider>()!.IsTrigger = false; });
+        var w = room.W;
+        void ClickAt(Vector2 at)
+        {
+            w.Input.SetPointer(at);
+            room.Run(1);
+            w.Input.ButtonDown(0);
+            room.Run(1);
+            w.Input.ButtonUp(0);
+            room.Run(1);
+        }
+
+        ClickAt(new Vector2(40, 40));
+        Assert.False(room.Member.mouseOver);
+        Assert.False(room.Member.dissolve);
+
+        ClickAt(new Vector2(w.Screen.Width / 2, w.Screen.Height / 2));
+        Assert.True(room.Member.mouseOver);
+        Assert.True(room.Member.dissolve);
+    }
+
     sealed class CollisionRoom
     {
         public readonly World W = GameWorlds.New();
