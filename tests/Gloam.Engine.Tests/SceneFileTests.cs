@@ -47,7 +47,7 @@ public class SceneFileTests : IDisposable
               "objects": [
                 { "name": "A", "id": "a", "tag": "Player", "layer": 8, "position": [1, 2, 3], "rotation": [0, 90, 0], "scale": 2,
                   "components": [ { "type": "Fixture", "count": 4, "speed": 1, "flag": true, "text": "привет", "mood": "Scared",
-                    "offset": [1, 0, 0], "turn": [0, 0, 45], "tint": "#ff000080", "picture": "textures/dot.png",
+                    "offset": [1, 0, 0], "turn": [0, 0, 45], "tint": "#ff000080", "picture": "textures/dot.png", "look": "Dissolve",
                     "target": { "ref": "b" }, "partner": { "ref": "b" }, "prototype": { "template": "Lamp" },
                     "targets": [ { "ref": "a" }, { "ref": "b/C" } ], "cues": [ { "Target": { "ref": "b" }, "Method": "Open" } ],
                     "Fixture": 5, "max-range": 2.5, "enabled": false } ] },
@@ -62,6 +62,7 @@ public class SceneFileTests : IDisposable
         Assert.Equal(new Vector3(1, 0, 0), f.offset);
         Assert.Equal(0.5f, f.tint.A, 2);
         Assert.Equal(1, f.picture!.Width);
+        Assert.Same(Gloam.Engine.Rendering.Shader.Dissolve, f.look);
         Assert.Same(b, f.target);
         Assert.Same(b.Get<Fixture>(), f.partner);
         Assert.Equal("Lamp", f.prototype!.Name);
@@ -176,6 +177,7 @@ public class SceneFileTests : IDisposable
         { """{ "objects": [ { "name": "A", "components": [ { "type": "Fixture", "picture": "../settings.json" } ] } ] }""", "scenes/Test.json: A: Fixture.picture: content file '../settings.json' is not a path inside the content folder" },
         { """{ "objects": [ { "name": "A", "components": [ { "type": "Fixture", "count": -1 } ] } ] }""", "scenes/Test.json: A: Fixture: count must be 0 or more" },
         { """{ "objects": [ { "name": "A", "components": [ { "type": "Fixture", "partner": { "ref": "b" } } ] }, { "name": "B", "id": "b" } ] }""", "scenes/Test.json: A: Fixture.partner: object 'b' has no Fixture" },
+        { """{ "objects": [ { "name": "A", "components": [ { "type": "Fixture", "look": "Glow" } ] } ] }""", "scenes/Test.json: A: Fixture.look: must be a shader name ('Standard'" },
         { """{ "objects": [ { "name": "A", "components": [ { "type": "Fixture", "mood": "Angry" } ] } ] }""", "scenes/Test.json: A: Fixture.mood: must be one of Calm, Scared" },
         { """{ "objects": [ { "name": "A", "position": [1, 2] } ] }""", "scenes/Test.json: A: position: must be a list of 3 numbers" },
         { """{ "objects": [ { "name": "A", "layer": 40 } ] }""", "scenes/Test.json: A: layer: must be 0 to 31 or a layer name" },

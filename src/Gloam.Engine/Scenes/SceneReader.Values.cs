@@ -63,6 +63,13 @@ internal sealed partial class SceneReader
             var c = ReadFloats(v, 3, 4, path, field, range);
             return c is null ? null : new Color(c[0], c[1], c[2], c.Length == 4 ? c[3] : 1f);
         }
+        if (type == typeof(Rendering.Shader))
+        {
+            if (v.ValueKind == JsonValueKind.Null) return null;
+            return v.ValueKind == JsonValueKind.String && Rendering.Shader.Find(v.GetString()) is { } shader
+                ? shader
+                : Bad(path, field, "a shader name (" + Rendering.Shader.KnownNames + ")");
+        }
         if (typeof(Asset).IsAssignableFrom(type)) return ReadAsset(v, type, path, field);
         if (type == typeof(Entity) || typeof(Component).IsAssignableFrom(type)) return ReadReference(v, type, path, field, assignLater);
         if (type.IsArray) return ReadArray(v, type.GetElementType()!, path, field, range);

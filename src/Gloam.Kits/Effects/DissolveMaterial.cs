@@ -18,14 +18,20 @@ public static class DissolveMaterial
     public const string EmissionThickness = "_DissolveEmissionThickness";
     public const string Pattern = "_DissolveTex";
 
+    public const float EdgeThickness = -0.05f;
+
     /// <summary>Turns a material into a dissolving one with its pattern, edge colour and pattern offset.</summary>
-    public static void Apply(Material m, Texture? pattern, Color edge, Vector2 patternOffset, float thickness = -0.05f)
+    public static void Apply(Material m, Texture? pattern, Color edge, Vector2 patternOffset, float thickness = EdgeThickness) =>
+        Apply(m, Shader.Dissolve, pattern, edge, patternOffset, thickness);
+
+    /// <summary>The same on a given shader; without an offset the pattern stays where the material has it.</summary>
+    public static void Apply(Material m, Shader shader, Texture? pattern, Color edge, Vector2? patternOffset, float thickness = EdgeThickness)
     {
-        m.Shader = Shader.Dissolve;
+        m.Shader = shader;
         m.SetColor(EmissionColor, edge);
         m.SetFloat(EmissionThickness, thickness);
         m.SetTexture(Pattern, pattern);
-        m.SetTextureOffset(Pattern, patternOffset);
+        if (patternOffset is { } offset) m.SetTextureOffset(Pattern, offset);
         if (!m.HasProperty(Power)) m.SetFloat(Power, 0.65f);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloam.Engine.Assets;
 using Gloam.Engine.Core;
 using Gloam.Engine.Maths;
+using Gloam.Engine.Rendering;
 using Gloam.Engine.Scenes;
 
 namespace Gloam.Engine.Tests.Support;
@@ -30,6 +31,7 @@ public sealed class Fixture : Component
     public Quaternion turn = Quaternion.Identity;
     public Color tint = Color.White;
     public Texture? picture;
+    public Shader? look;
     public Entity? target;
     public Fixture? partner;
     public Entity? prototype;

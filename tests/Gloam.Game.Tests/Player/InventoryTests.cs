@@ -3,6 +3,7 @@ using Gloam.Engine.Diagnostics;
 using Gloam.Game.Player;
 using Gloam.Game.Tests.Player.Support;
 using Gloam.Game.Tests.Support;
+using Gloam.Kits.Toggles;
 
 namespace Gloam.Game.Tests.Player;
 

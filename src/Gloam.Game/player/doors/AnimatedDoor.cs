@@ -2,6 +2,7 @@ using Gloam.Engine.Animation;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Timing;
+using Gloam.Kits.Toggles;
 
 namespace Gloam.Game.Player;
 
@@ -37,29 +38,8 @@ public abstract class AnimatedDoor : OpenCloseToggle
     {
         UsableCollider.Set(this, DoorO, false, nameof(DoorO));
         StepSound.Play(this, Door, sound, volume, nameof(Door));
-        yield return Wait.Seconds(PlayClip(clip, opens ? nameof(DoorOpen) : nameof(DoorClose)));
+        yield return Wait.Seconds(ClipStep.Play(this, Door, nameof(Door), clip, opens ? nameof(DoorOpen) : nameof(DoorClose)));
         dclosed = !opens;
         UsableCollider.Set(this, DoorO, true, nameof(DoorO));
-    }
-
-    /// <summary>Makes the clip the door animation's own and plays it; its length in seconds, or 0 when it cannot play.</summary>
-    float PlayClip(MotionClip? clip, string field)
-    {
-        var door = SceneFields.Need(this, Door, nameof(Door));
-        if (door is null) return 0f;
-        if (clip is null)
-        {
-            SceneFields.Missing(this, field);
-            return 0f;
-        }
-        var player = door.Get<ClipPlayer>();
-        if (player is null)
-        {
-            SceneFields.Report(this, $"'Door' ('{door.Path}') carries no clip player");
-            return 0f;
-        }
-        player.clip = clip;
-        player.Play();
-        return clip.Length;
     }
 }

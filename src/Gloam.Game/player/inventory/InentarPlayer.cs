@@ -3,6 +3,7 @@ using Gloam.Engine.Core;
 using Gloam.Engine.Messaging;
 using Gloam.Engine.Scenes;
 using Gloam.Engine.Timing;
+using Gloam.Kits.Toggles;
 
 namespace Gloam.Game.Player;
 

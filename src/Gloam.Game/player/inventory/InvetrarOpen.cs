@@ -1,6 +1,7 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Timing;
+using Gloam.Kits.Toggles;
 
 namespace Gloam.Game.Player;
 

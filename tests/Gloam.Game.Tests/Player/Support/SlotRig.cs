@@ -4,6 +4,7 @@ using Gloam.Engine.Core;
 using Gloam.Engine.Physics;
 using Gloam.Game.Player;
 using Gloam.Game.Tests.Support;
+using Gloam.Kits.Toggles;
 
 namespace Gloam.Game.Tests.Player.Support;
 

@@ -1,7 +1,7 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 
-namespace Gloam.Game.Player;
+namespace Gloam.Game;
 
 /// <summary>
 /// The sound of a step: the clip becomes the current clip of the audio source on the named object and

@@ -1,7 +1,7 @@
 using Gloam.Engine.Core;
 using Gloam.Engine.Timing;
 
-namespace Gloam.Game.Player;
+namespace Gloam.Kits.Toggles;
 
 /// <summary>
 /// The open/close toggle shape of doors, panels and slots. The member's public toggle method starts

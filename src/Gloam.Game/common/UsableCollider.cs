@@ -2,7 +2,7 @@ using Gloam.Engine.Core;
 using Gloam.Engine.Interface.Widgets;
 using Gloam.Engine.Physics;
 
-namespace Gloam.Game.Player;
+namespace Gloam.Game;
 
 /// <summary>
 /// The "usable collider" of a door, a panel button or a slot: what a tap lands on. In the world that

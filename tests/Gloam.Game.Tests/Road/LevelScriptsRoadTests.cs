@@ -1,0 +1,87 @@
+using Gloam.Engine.Physics;
+using Gloam.Engine.Rendering;
+using Gloam.Game.Levels;
+using Gloam.Game.Tests.Support;
+using Gloam.Kits.Effects;
+
+namespace Gloam.Game.Tests.Road;
+
+/// <summary>The level scripts' doors, gates and dissolves where the levels place them.</summary>
+public class LevelScriptsRoadTests
+{
+    [Fact]
+    public void Walking_north_in_the_first_level_brings_the_knock_then_the_slam_behind_the_player()
+    {
+        var p = PlayThrough.Arrived("Level1");
+        Assert.True(p.Shows("SlamBehind/Figure"));
+        var leaf = p.W.FindByPath("SlamBehind/SlamDoor/Hinge/Leaf")!;
+        var hinge = p.W.FindByPath("SlamBehind/SlamDoor/Hinge")!;
+        Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
+
+        p.Hold("W", 1.5f);
+        Assert.True(p.Shows("SlamBehind/KnockLight"));
+        Assert.False(p.Shows("SlamBehind/Figure"));
+        Assert.False(leaf.Get<BoxCollider>()!.Enabled);
+
+        p.Wait(5f);
+        Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);
+        Assert.False(p.Shows("SlamBehind/SlamLamp"));
+        p.Wait(14f);
+        Assert.True(p.Shows("SlamBehind/SlamLamp"));
+        Assert.True(p.Shows("SlamBehind/UnderDoor"));
+        Assert.Null(p.W.FindByPath("SlamBehind/SlamDoor"));
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
+
+    [Fact]
+    public void The_first_levels_veil_burns_away_as_it_starts_and_the_pale_figure_when_the_player_comes_near()
+    {
+        var p = PlayThrough.Arrived("Level1");
+        var veil = p.W.FindByPath("Apparitions/Veil")!.Get<MeshRenderer>()!.material!;
+        var first = veil.GetFloat(DissolveMaterial.Power);
+        p.Wait(6f);
+        Assert.True(veil.GetFloat(DissolveMaterial.Power) < Math.Min(first, 0.2f));
+
+        var figure = p.W.FindByPath("Apparitions/PaleFigure")!;
+        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(3.4f, 0.95f, 5.6f);
+        p.Wait(0.2f);
+        Assert.True(figure.Get<DVTriggerProsto>()!.dissolve);
+        p.Wait(3f);
+        Assert.True(figure.IsGone);
+        Assert.False(p.Shows("Apparitions/PaleGlow"));
+    }
+
+    [Fact]
+    public void The_fifth_levels_power_door_stays_shut_and_tells_once_in_the_players_language_that_the_power_is_off()
+    {
+        var p = PlayThrough.Arrived("Level5");
+        var door = p.W.FindByPath("PowerDoor/Door")!;
+        Assert.NotNull(door.Get<DoorLevel5>());
+        Assert.False(p.Shows("PowerDoor/PowerMessage"));
+
+        door.CallBound("Picap");
+        p.Wait(0.1f);
+        Assert.True(p.Shows("PowerDoor/PowerMessage"));
+        var shown = p.Prefs.GetInt("NewLeng") == 1 ? "RU" : "ENG";
+        var other = shown == "RU" ? "ENG" : "RU";
+        Assert.True(p.Shows("PowerDoor/PowerMessage/" + shown));
+        Assert.False(p.Shows("PowerDoor/PowerMessage/" + other));
+
+        p.W.FindByPath("PowerDoor/PowerMessage")!.SetActive(false);
+        door.CallBound("Picap");
+        p.Wait(0.1f);
+        Assert.False(p.Shows("PowerDoor/PowerMessage"));
+    }
+
+    [Fact]
+    public void The_fifth_levels_gate_slides_up_when_its_lever_is_tapped()
+    {
+        var p = PlayThrough.Arrived("Level5");
+        var grille = p.W.FindByPath("PowerDoor/Gate/Grille")!;
+        var low = grille.LocalPosition.Y;
+        p.W.FindByPath("PowerDoor/Gate")!.CallBound("TouchPl");
+        p.Wait(2.2f);
+        Assert.False(p.Shows("PowerDoor/Gate/Lever/Handle"));
+        Assert.Equal(low + 2f, grille.LocalPosition.Y, 0.01f);
+    }
+}
