@@ -6,8 +6,8 @@ namespace Gloam.Desktop.Audio;
 /// The machine's sound device through raylib. Every voice is an audio stream that this class fills
 /// from the clip's samples, a refill at a time: raylib's own sounds always start at their beginning
 /// and cannot loop, while a stream can start anywhere in the clip and go round without a gap. Streams
-/// are kept and reused per sample layout, so a steady game opens none; one copy of a clip's samples
-/// serves all its voices, however many overlap.
+/// are kept and reused per sample layout once silence has run through them, so a steady game opens
+/// none; one copy of a clip's samples serves all its voices, however many overlap.
 /// </summary>
 internal sealed unsafe class RaylibSoundDevice : ISoundDevice
 {
@@ -29,10 +29,12 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice
         public bool Drained;
         public bool Held;
         public bool Started;
+        public bool Settling;
     }
 
     readonly List<Slot> _slots = new();
     readonly short[] _scratch = new short[RefillFrames * 2];
+    static readonly short[] Quiet = new short[RefillFrames * 2];
     bool _closed;
 
     RaylibSoundDevice()
@@ -61,6 +63,18 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice
 
     /// <summary>Refills handed to the device so far, one per half-stream of samples.</summary>
     public long Refills { get; private set; }
+
+    /// <summary>Streams of stopped voices still running silence through raylib before they may be reused.</summary>
+    public int Settling
+    {
+        get
+        {
+            var n = 0;
+            foreach (var s in _slots)
+                if (!Settled(s)) n++;
+            return n;
+        }
+    }
 
     /// <summary>True once a voice that does not loop has been given all its samples.</summary>
     public bool Drained(int voice) => Busy(voice) is { Drained: true };
@@ -99,14 +113,7 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice
     public void Stop(int voice)
     {
         if (Busy(voice) is not { } s) return;
-        if (s.Started && s.Held)
-        {
-            // Raylib leaves a paused stream as it is when told to stop, with its old samples queued
-            // for the next voice; it is resumed, silenced, so that the stop empties it.
-            Raylib.SetAudioStreamVolume(s.Stream, 0f);
-            Raylib.ResumeAudioStream(s.Stream);
-        }
-        if (s.Started) Raylib.StopAudioStream(s.Stream);
+        if (s.Started) Settle(s);
         s.Held = false;
         s.Started = false;
         s.Clip = null;
@@ -115,7 +122,41 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice
     public void Feed()
     {
         foreach (var s in _slots)
+        {
             if (s.Clip is not null && s.Started) Fill(s);
+            else Settled(s);
+        }
+    }
+
+    /// <summary>
+    /// Empties a stopped voice's stream and plays silence through it. Raylib's resampler keeps the last
+    /// samples it read, and a stream stopped part way would start its next voice with them, a click of
+    /// the old sound; so the stream is reused only once a half of silence has been read after them.
+    /// </summary>
+    void Settle(Slot s)
+    {
+        Raylib.SetAudioStreamVolume(s.Stream, 0f);
+        // Raylib leaves a paused stream as it is when told to stop, with its old samples queued:
+        // it is resumed, silenced, so that the stop empties it.
+        if (s.Held) Raylib.ResumeAudioStream(s.Stream);
+        Raylib.StopAudioStream(s.Stream);
+        fixed (short* p = Quiet)
+        {
+            Raylib.UpdateAudioStream(s.Stream, p, RefillFrames);
+            Raylib.UpdateAudioStream(s.Stream, p, RefillFrames);
+        }
+        Raylib.PlayAudioStream(s.Stream);
+        s.Settling = true;
+    }
+
+    /// <summary>True unless the stream still has silence to run through; a stream that has run enough is stopped, ready for its next voice.</summary>
+    static bool Settled(Slot s)
+    {
+        if (!s.Settling) return true;
+        if (!Raylib.IsAudioStreamProcessed(s.Stream)) return false;
+        Raylib.StopAudioStream(s.Stream);
+        s.Settling = false;
+        return true;
     }
 
     void Begin(Slot s)
@@ -132,7 +173,7 @@ internal sealed unsafe class RaylibSoundDevice : ISoundDevice
         for (var i = 0; i < _slots.Count; i++)
         {
             var s = _slots[i];
-            if (s.Clip is null && s.Rate == rate && s.Channels == channels) return i;
+            if (s.Clip is null && s.Rate == rate && s.Channels == channels && Settled(s)) return i;
         }
         if (_slots.Count >= MaxVoices)
         {

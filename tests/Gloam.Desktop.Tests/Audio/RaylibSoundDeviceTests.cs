@@ -124,6 +124,7 @@ public class RaylibSoundDeviceTests
             }
             PlayOut(device, filler: Level(-12000));
             device.Stop(held);
+            FeedUntil(device, () => device.Settling == 0);
             var next = device.Start(Tone(6000, (0.25, 880)), 0f, Flat);
             Assert.Equal(held, next);
             FeedUntil(device, () => device.Drained(next));
@@ -131,7 +132,7 @@ public class RaylibSoundDeviceTests
         });
 
         var afterMarker = left[(Array.FindLastIndex(left, v => v < -8000) + 1)..];
-        Assert.True(afterMarker.Count(v => v > 8000) < 20, "the stopped voice was heard again");
+        Assert.DoesNotContain(afterMarker, v => v > 8000);
         Assert.InRange(Heard(afterMarker), 11_400, 12_300);
         Assert.InRange(SoundCapture.Frequency(afterMarker), 840, 920);
         if (heldFromItsStart) Assert.DoesNotContain(left, v => v > 8000);
@@ -145,6 +146,7 @@ public class RaylibSoundDeviceTests
             var clip = Tone((0.1, 440));
             var first = Enumerable.Range(0, 3).Select(_ => device.Start(clip, 0f, Flat)).ToArray();
             foreach (var v in first) device.Stop(v);
+            FeedUntil(device, () => device.Settling == 0);
             var again = Enumerable.Range(0, 3).Select(_ => device.Start(clip, 0f, Flat)).ToArray();
             Assert.Equal(first.Order(), again.Order());
             Assert.Equal(3, device.StreamCount);
