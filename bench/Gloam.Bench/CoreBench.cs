@@ -21,10 +21,7 @@ public static class CoreBench
 
             // The baseline walks the same objects in a plain array with a direct call each.
             var plain = world.FindAll<Tickable>().ToArray();
-            var loop = BenchReport.Time(200, () =>
-            {
-                for (var i = 0; i < plain.Length; i++) plain[i].Tick();
-            });
+            var loop = BenchReport.Time(200, () => TickAll(plain));
             report.Figure($"frame with {n} behaviours (step + waiting sequence)", frame * 1e6, "us");
             report.Figure($"plain loop of {n} virtual calls on the same objects", loop * 1e6, "us");
             report.Figure($"ratio frame / plain loop at {n}", frame / loop, "x");
@@ -58,6 +55,12 @@ public static class CoreBench
         {
             Directory.Delete(dir, true);
         }
+    }
+
+    /// <summary>The fair baseline: a static method, so the loop reads its array from a register, not a closure.</summary>
+    static void TickAll(Tickable[] items)
+    {
+        for (var i = 0; i < items.Length; i++) items[i].Tick();
     }
 
     static string GenerateScene(int objects)

@@ -41,6 +41,35 @@ public class ErrorIsolationTests
         Assert.Contains("step broke", line.Text);
     }
 
+    public sealed class Counter : Component
+    {
+        public int Frames;
+
+        protected internal override void FrameStep() => Frames++;
+    }
+
+    [Theory]
+    [InlineData("BGG")]
+    [InlineData("GGB")]
+    [InlineData("GBBG")]
+    [InlineData("BBBB")]
+    [InlineData("BGBGB")]
+    public void Throwing_steps_anywhere_in_the_walk_leave_every_other_step_running_once_a_frame(string layout)
+    {
+        var w = Worlds.New();
+        var faulty = new List<Faulty>();
+        var fine = new List<Counter>();
+        for (var i = 0; i < layout.Length; i++)
+        {
+            if (layout[i] == 'B') faulty.Add(w.Spawn<Faulty>("Bad" + i).Item2);
+            else fine.Add(w.Spawn<Counter>("Good" + i).Item2);
+        }
+        w.Run(5);
+        Assert.All(faulty, f => Assert.Equal(5, f.Frames));
+        Assert.All(fine, f => Assert.Equal(5, f.Frames));
+        Assert.Equal(faulty.Count, w.Log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
     [Fact]
     public void A_throwing_wake_does_not_stop_the_rest_of_the_scene_from_waking()
     {

@@ -108,25 +108,43 @@ public sealed partial class World
         }
     }
 
-    /// <summary>Calls one step on every component of the list; the struct parameter lets the JIT inline the call.</summary>
+    /// <summary>
+    /// Calls one step on every component of the list; the struct parameter lets the JIT inline the call.
+    /// The handler sits outside the walk so the loop keeps its variables in registers; a failure is
+    /// reported and the walk resumes after the component that threw.
+    /// </summary>
     void Walk<TStep>(StepList list) where TStep : struct, IStep
     {
         list.Flush();
         var items = list.Items;
         var n = list.Count;
-        for (var i = 0; i < n; i++)
+        var at = 0;
+        while (at < n)
         {
-            var c = items[i];
-            if (c is null) continue;
             try
             {
-                default(TStep).Call(c);
+                WalkFrom<TStep>(items, n, ref at);
+                return;
             }
             catch (Exception ex)
             {
-                ReportFailure(c, default(TStep).Kind, ex);
+                if (items[at] is { } c) ReportFailure(c, default(TStep).Kind, ex);
+                at++;
             }
         }
+    }
+
+    /// <summary>Walks from <paramref name="at"/> to the end; on a throw, <paramref name="at"/> names the component that threw.</summary>
+    static void WalkFrom<TStep>(Component?[] items, int n, ref int at) where TStep : struct, IStep
+    {
+        for (var i = at; i < n; i++)
+        {
+            var c = items[i];
+            if (c is null) continue;
+            at = i;
+            default(TStep).Call(c);
+        }
+        at = n;
     }
 
     interface IStep
