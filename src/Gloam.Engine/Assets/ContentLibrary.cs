@@ -1,5 +1,6 @@
 using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Scenes;
 
 namespace Gloam.Engine.Assets;
 
@@ -13,7 +14,7 @@ public sealed class ContentLibrary
     readonly Log _log;
     readonly Dictionary<string, Asset> _assets = new(StringComparer.Ordinal);
     readonly Dictionary<Type, Func<string, string, Asset>> _loaders = new();
-    readonly Dictionary<string, Scenes.TemplatePrototype> _templates = new(StringComparer.Ordinal);
+    readonly TemplateCache _templates = new();
     int _generation;
 
     public ContentLibrary(string? root, Log log)
@@ -113,13 +114,23 @@ public sealed class ContentLibrary
     /// <summary>Assets now loaded (for tests and the memory bench).</summary>
     public int LoadedCount => _assets.Count;
 
-    internal Dictionary<string, Scenes.TemplatePrototype> TemplateCache => _templates;
+    internal TemplateCache Templates => _templates;
+
+    /// <summary>The scene load under way (or last done).</summary>
+    internal int Generation => _generation;
+
+    /// <summary>Marks a loaded asset as used by this scene load; false when it is no longer the one loaded for its path.</summary>
+    internal bool Touch(Asset asset)
+    {
+        if (!_assets.TryGetValue(asset.Path, out var found) || !ReferenceEquals(found, asset)) return false;
+        found.lastUsed = _generation;
+        return true;
+    }
 
     /// <summary>A scene load begins: what it loads or touches is marked as in use.</summary>
     internal void BeginSceneGeneration()
     {
         _generation++;
-        _templates.Clear();
     }
 
     /// <summary>Releases assets that the scene just loaded did not touch.</summary>

@@ -8,8 +8,8 @@ using Gloam.Engine.Scenes;
 namespace Gloam.Engine.Navigation;
 
 /// <summary>
-/// The world's navigation. Bakes the walkable surface when a scene loads (or on first use, if
-/// something asks before that), answers path, ray and sample queries over it, and moves the
+/// The world's navigation. Bakes the walkable surface when a scene with agents or links loads (or
+/// on first use), answers path, ray and sample queries over it, and moves the
 /// agents once a frame in the navigation slot: after every frame step, sequence and after-frame
 /// step has set destinations, stopped and resumed, and before animation reads where they went.
 /// </summary>
@@ -86,7 +86,11 @@ public sealed partial class NavigationService : IFrameService
         _links.Clear();
     }
 
-    public void SceneLoaded(Scene scene) => Ready();
+    // A scene with no agent and no link bakes on its first query instead: most scenes never ask.
+    public void SceneLoaded(Scene scene)
+    {
+        if (_agents.Count > 0 || _links.Count > 0) Ready();
+    }
 
     /// <summary>Bakes the surface again from the geometry there is now; agents stand where they are on the new one.</summary>
     public void Rebake()

@@ -118,7 +118,9 @@ internal sealed partial class SceneReader
     {
         try
         {
-            return ReadPrototype(_world, template, _depth + 1);
+            var prototype = ReadPrototype(_world, template, _depth + 1);
+            _templatesPlaced.Add((template, prototype));
+            return prototype;
         }
         catch (SceneLoadException ex)
         {
@@ -135,8 +137,8 @@ internal sealed partial class SceneReader
         if (!node.TryGetProperty("template", out var t) || t.ValueKind != JsonValueKind.String) return null;
         var name = t.GetString()!;
         // Only rig files are read here; a broken template is reported where it is placed.
-        var cache = _world.Content.TemplateCache;
-        if (!cache.TryGetValue(name, out var prototype))
+        var prototype = _world.Content.Templates.Find(_world.Content, name);
+        if (prototype is null)
         {
             var full = _world.Content.TemplateFile(name);
             if (full is null || !File.Exists(full)) return null;
@@ -161,6 +163,7 @@ internal sealed partial class SceneReader
         var path = Join(parentPath, template);
         foreach (var p in node.EnumerateObject())
             if (p.Name is not ("template" or "set")) Error(path, p.Name, "a rig's placement has only \"template\" and \"set\"");
+        _templatesPlaced.Add((template, prototype));
         var holder = EntityCopier.Copy(prototype.Root, _world.Registry);
         if (node.TryGetProperty("set", out var set))
         {

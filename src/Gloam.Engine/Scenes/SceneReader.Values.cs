@@ -128,7 +128,9 @@ internal sealed partial class SceneReader
         }
         try
         {
-            return _world.Content.Load(type, rel);
+            var asset = _world.Content.Load(type, rel);
+            _assetsRead.Add(asset);
+            return asset;
         }
         catch (ContentException ex)
         {
@@ -147,6 +149,7 @@ internal sealed partial class SceneReader
             try
             {
                 var prototype = ReadPrototype(_world, t.GetString()!, _depth + 1);
+                _templatesPlaced.Add((t.GetString()!, prototype));
                 if (prototype.IsRig) return Bad(path, field, "a template of one object, not a rig");
                 return prototype.Root;
             }

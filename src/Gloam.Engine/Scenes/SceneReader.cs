@@ -29,6 +29,9 @@ internal sealed partial class SceneReader
     readonly List<SceneError> _errors = new();
     readonly Dictionary<string, Entity> _ids = new(StringComparer.Ordinal);
     readonly List<PendingReference> _references = new();
+    // What a template's prototype rests on, so the cache can tell when it is out of date.
+    readonly List<Asset> _assetsRead = new();
+    readonly List<(string, TemplatePrototype)> _templatesPlaced = new();
 
     SceneReader(World world, string file, int depth)
     {
@@ -60,7 +63,7 @@ internal sealed partial class SceneReader
         return new SceneData(sceneName, fullPath, roots);
     }
 
-    /// <summary>A template of one object as a detached prototype, read once per scene load; a rig is refused.</summary>
+    /// <summary>A template of one object as a detached prototype, read again only when its file (or a template it places) changed; a rig is refused.</summary>
     public static Entity ReadTemplate(World world, string name)
     {
         var prototype = ReadPrototype(world, name, 0);
@@ -71,8 +74,8 @@ internal sealed partial class SceneReader
 
     internal static TemplatePrototype ReadPrototype(World world, string name, int depth = 0)
     {
-        var cache = world.Content.TemplateCache;
-        if (cache.TryGetValue(name, out var cached)) return cached;
+        var cache = world.Content.Templates;
+        if (cache.Find(world.Content, name) is { } cached) return cached;
         var display = name.EndsWith(".json", StringComparison.Ordinal) ? name : $"templates/{name}.json";
         if (depth > MaxTemplateDepth)
             throw new SceneLoadException([new SceneError(display, "", "template", "templates nest too deep (a template that places itself?)")]);
@@ -80,9 +83,10 @@ internal sealed partial class SceneReader
         if (full is null || !File.Exists(full))
             throw new SceneLoadException([new SceneError(display, "", "", $"there is no template named '{name}'")]);
         var reader = new SceneReader(world, display, depth);
-        var prototype = reader.ReadTemplateRoot(ReadFile(full, display), name);
+        var text = ReadFile(full, display);
+        var prototype = reader.ReadTemplateRoot(text, name);
         reader.Finish(prototype.IsRig ? [.. prototype.Root.Children] : [prototype.Root]);
-        cache[name] = prototype;
+        cache.Keep(world.Content, name, prototype, full, text, reader._assetsRead, reader._templatesPlaced);
         return prototype;
     }
 
