@@ -44,26 +44,22 @@ public static class NavigationBench
         }
         report.Note($"{corners / (double)pairs.Length:0.0} corners and {length / pairs.Length:0.0000} times the straight distance a path");
 
+        // One untimed pass over every size first, so the 10-agent case is not timed before the JIT has optimised the code.
+        foreach (var count in new[] { 10, 100, 1000 }) AgentRound(count);
+        var perAgent = new Dictionary<int, double>();
         foreach (var count in new[] { 10, 100, 1000 })
         {
             // Timed from a fresh start over a few game seconds, so every agent is still on its way
             // (a long warm-up would let the small groups arrive and measure idle agents).
             var rounds = new double[5];
             var walking = 0;
-            for (var r = 0; r < rounds.Length; r++)
-            {
-                var (w, agents) = Walkers(count);
-                var service = w.Navigation();
-                for (var i = 0; i < 10; i++) service.Advance(Dt);
-                var sw = System.Diagnostics.Stopwatch.StartNew();
-                for (var i = 0; i < 200; i++) service.Advance(Dt);
-                rounds[r] = sw.Elapsed.TotalSeconds / 200 / agents.Count;
-                walking = agents.Count(a => a.RemainingDistance > a.StoppingDistance + 0.1f);
-            }
+            for (var r = 0; r < rounds.Length; r++) (rounds[r], walking) = AgentRound(count);
             Array.Sort(rounds);
-            report.Figure($"agents walking: cost per agent per frame, {count} agents", rounds[rounds.Length / 2] * 1e9, "ns");
-            report.Note($"{walking} of {count} agents still walking at the end of a round");
+            perAgent[count] = rounds[rounds.Length / 2];
+            report.Figure($"agents walking: cost per agent per frame, {count} agents", perAgent[count] * 1e9, "ns");
+            report.Note($"{walking} of {count} agents still walking at the end of a round; spread {rounds[0] * 1e9:0} to {rounds[^1] * 1e9:0} ns");
         }
+        report.Figure("ratio per-agent cost at 1,000 / at 10 (target <= 1.2)", perAgent[1000] / perAgent[10], "x");
 
         foreach (var (near, far, label) in new[] { (5f, 25f, "5 to 25 m away"), (120f, 400f, "across the level") })
         {
@@ -95,6 +91,18 @@ public static class NavigationBench
             report.Figure("bytes allocated per frame by navigation, 100 agents walking", navigation, "B");
             report.Figure("bytes allocated per whole frame, 100 agents walking", whole, "B");
         }
+    }
+
+    /// <summary>Seconds per agent per frame over 200 frames from a fresh start, and how many agents were still walking at the end.</summary>
+    static (double PerAgent, int Walking) AgentRound(int count)
+    {
+        var (w, agents) = Walkers(count);
+        var service = w.Navigation();
+        for (var i = 0; i < 10; i++) service.Advance(Dt);
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < 200; i++) service.Advance(Dt);
+        var perAgent = sw.Elapsed.TotalSeconds / 200 / agents.Count;
+        return (perAgent, agents.Count(a => a.RemainingDistance > a.StoppingDistance + 0.1f));
     }
 
     /// <summary>The level: a floor, long walls and boxes of every size, placed from a fixed seed.</summary>

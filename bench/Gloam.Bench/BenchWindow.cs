@@ -1,0 +1,36 @@
+using System.Numerics;
+using Gloam.Desktop.Drawing;
+using Raylib_cs;
+
+namespace Gloam.Bench;
+
+/// <summary>The one window the drawing benches draw into (run under a virtual screen).</summary>
+public static class BenchWindow
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    /// <summary>Opens the window; false (with a note) when there is no display.</summary>
+    public static bool Open(BenchReport report)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            report.Note("skipped: no display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
+            return false;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "Gloam bench");
+        Raylib.SetTargetFPS(0);
+        return true;
+    }
+
+    public static void Close() => Raylib.CloseWindow();
+
+    /// <summary>Shows the renderer's frame, as the game's window does.</summary>
+    internal static void Present(SceneRenderer renderer)
+    {
+        Raylib.BeginDrawing();
+        if (renderer.Frame is { } f) Raylib.DrawTexturePro(f.Texture.Texture, f.Source, new Rectangle(0, 0, Width, Height), Vector2.Zero, 0, Color.White);
+        Raylib.EndDrawing();
+    }
+}
