@@ -101,7 +101,7 @@ internal sealed class BatchPass(GpuAssets assets, TextPainter text)
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
-        if (additive) Rlgl.SetBlendMode(BlendMode.Alpha);
+        if (additive) SceneBlend.Use();
     }
 
     void DrawText(TextMesh tm)

@@ -30,6 +30,7 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
     readonly BatchPass _batch;
     readonly EffectChain _effects;
     readonly InterfacePainter _painter;
+    readonly List<ImageEffect> _cameraEffects = new();
     World? _world;
     RenderWorld? _render;
     DisplaySettings? _display;
@@ -86,21 +87,32 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
             _frame?.Dispose();
             _frame = RenderTarget.Plain(screen.Width, screen.Height);
         }
-        Raylib.BeginTextureMode(_frame.Texture);
-        Raylib.ClearBackground(Color.Black);
-        Raylib.EndTextureMode();
         var cameras = _render!.CamerasInDrawOrder;
+        var clearDone = false;
         for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
+            if (CameraRoute.DrawsNothing(_render, camera, _cameraEffects)) continue;
+            // The frame starts black unless the first camera drawn paints all of it anyway.
+            if (!clearDone && !CameraRoute.PaintsWholeFrame(camera, _frame, _display!.Quality.RenderScale, _cameraEffects)) ClearFrame();
+            clearDone = true;
             try
             {
-                DrawCamera(cameras[i]);
+                DrawCamera(camera);
             }
             catch (Exception ex)
             {
-                _log.Once("draw:" + cameras[i].Entity.Path, LogLevel.Error, $"camera '{cameras[i].Entity.Path}' could not be drawn: {ex.Message}");
+                _log.Once("draw:" + camera.Entity.Path, LogLevel.Error, $"camera '{camera.Entity.Path}' could not be drawn: {ex.Message}");
             }
         }
+        if (!clearDone) ClearFrame();
+    }
+
+    void ClearFrame()
+    {
+        Raylib.BeginTextureMode(_frame!.Texture);
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndTextureMode();
     }
 
     void DrawCamera(EngineCamera camera)
@@ -108,31 +120,51 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
         var px = camera.PixelRect;
         if (px.Width < 1 || px.Height < 1) return;
         var scale = _display!.Quality.RenderScale;
+        if (CameraRoute.IsStraight(camera, _frame!, scale, _cameraEffects))
+        {
+            // No effects and the whole frame at full scale: drawn into the frame itself, no copy.
+            Raylib.BeginTextureMode(_frame!.Texture);
+            if (camera.clear == CameraClear.Color) Raylib.ClearBackground(GlMath.ToColor(camera.background with { A = 1 }));
+            else CameraRoute.ClearDepthOnly();
+            DrawScene(camera, _frame.Width, _frame.Height);
+            Raylib.EndTextureMode();
+            return;
+        }
         var w = Math.Max(1, (int)MathF.Round(px.Width * scale));
         var h = Math.Max(1, (int)MathF.Round(px.Height * scale));
         var (view, a, b) = _targets.For(w, h);
 
         Raylib.BeginTextureMode(view.Texture);
         Raylib.ClearBackground(camera.clear == CameraClear.Color ? GlMath.ToColor(camera.background with { A = 1 }) : Color.Blank);
+        DrawScene(camera, w, h);
+        Raylib.EndTextureMode();
+
+        var result = _effects.Run(camera, view, a, b, (float)_world!.Time.SinceStart);
+
+        // The picture holds premultiplied colours (see SceneBlend): copied so, it matches a straight draw.
+        Raylib.BeginTextureMode(_frame!.Texture);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(result.Texture.Texture, result.Source, GlMath.ToRectangle(px), Vector2.Zero, 0, Color.White);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>The camera's meshes, lines, particles and 3D text into the target begun, <paramref name="w"/> by <paramref name="h"/> pixels.</summary>
+    void DrawScene(EngineCamera camera, int w, int h)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(GlMath.Projection(camera, w / (float)h));
         Rlgl.SetMatrixModelView(GlMath.View(camera));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(GlMath.CullCounterClockwise);
-        _lighting.Prepare(_render!, camera, _display.Quality.PixelLights);
+        SceneBlend.Use();
+        _lighting.Prepare(_render!, camera, _display!.Quality.PixelLights);
         _meshes.Draw(_render!, camera);
         _batch.Draw(_render!, camera);
-        Rlgl.DrawRenderBatchActive();
+        SceneBlend.End();
         Rlgl.SetCullFace(GlMath.CullClockwise);
         Rlgl.DisableDepthTest();
-        Raylib.EndTextureMode();
-
-        var result = _effects.Run(camera, view, a, b, (float)_world!.Time.SinceStart);
-
-        Raylib.BeginTextureMode(_frame!.Texture);
-        Raylib.DrawTexturePro(result.Texture.Texture, result.Source, GlMath.ToRectangle(px), Vector2.Zero, 0, Color.White);
-        Raylib.EndTextureMode();
     }
 
     public void DrawInterface(Ui ui)
