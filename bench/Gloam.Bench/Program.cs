@@ -1,6 +1,13 @@
 using Gloam.Bench;
 
 // Run in Release: dotnet run -c Release --project bench/Gloam.Bench [-- NAME...]
+if (args is ["bare-start"])
+{
+    // Start-up baseline, timed from outside: see BareStart.
+    BareStart.Run();
+    return;
+}
+
 var report = new BenchReport(Console.Out);
 var only = args.ToHashSet(StringComparer.OrdinalIgnoreCase);
 bool Want(string name) => only.Count == 0 || only.Contains(name);

@@ -4,8 +4,9 @@ namespace Gloam.Desktop.Text;
 
 /// <summary>
 /// Finds a font file with Cyrillic and Latin letters: the one content/settings.json names ("font",
-/// relative to the content folder or absolute), else one the system's font list says covers
-/// Russian, else one of a few usual places.
+/// relative to the content folder or absolute), else one of a few usual places, else one of the
+/// preferred files found in the system's font folders, and only then one the system's font list
+/// says covers Russian (a process of its own, slow at start-up).
 /// </summary>
 internal static class FontFinder
 {
@@ -35,9 +36,41 @@ internal static class FontFinder
             if (File.Exists(path)) return path;
             why = $"the font '{named}' named in content/settings.json does not exist";
         }
-        var listed = FromFontList();
-        if (listed is not null) return listed;
-        return UsualPlaces.FirstOrDefault(File.Exists);
+        return UsualPlaces.FirstOrDefault(File.Exists) ?? FromFontFolders() ?? FromFontList();
+    }
+
+    /// <summary>The first preferred file in the font folders, searched by name (no process, no font list).</summary>
+    static string? FromFontFolders()
+    {
+        var found = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var dir in FontFolders())
+        {
+            try
+            {
+                if (!Directory.Exists(dir)) continue;
+                foreach (var f in Directory.EnumerateFiles(dir, "*.?tf", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MaxRecursionDepth = 6 }))
+                    found.TryAdd(Path.GetFileName(f), f);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+        foreach (var name in Preferred)
+            if (found.TryGetValue(name, out var hit)) return hit;
+        return null;
+    }
+
+    static IEnumerable<string> FontFolders()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } x ? x : Path.Combine(home, ".local", "share");
+        yield return Path.Combine(data, "fonts");
+        yield return Path.Combine(home, ".fonts");
+        yield return "/usr/local/share/fonts";
+        yield return "/usr/share/fonts";
+        yield return "/Library/Fonts";
+        yield return Path.Combine(home, "Library", "Fonts");
+        yield return Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
     }
 
     /// <summary>The bold face beside a regular one ("DejaVuSans.ttf" to "DejaVuSans-Bold.ttf"), or null.</summary>
