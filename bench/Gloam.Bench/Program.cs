@@ -1,6 +1,7 @@
 using Gloam.Bench;
 
 // Run in Release: dotnet run -c Release --project bench/Gloam.Bench [-- NAME...]
+// "allocations [SCENE...]" and "bare-start" run alone; the other names run the benches named (all by default).
 if (args is ["bare-start"])
 {
     // Start-up baseline, timed from outside: see BareStart.
@@ -9,6 +10,12 @@ if (args is ["bare-start"])
 }
 
 var report = new BenchReport(Console.Out);
+if (args is ["allocations", .. var scenes])
+{
+    AllocationBench.Run(report, scenes);
+    return;
+}
+
 var only = args.ToHashSet(StringComparer.OrdinalIgnoreCase);
 bool Want(string name) => only.Count == 0 || only.Contains(name);
 

@@ -1,0 +1,125 @@
+using System.Diagnostics.Tracing;
+using Gloam.Engine.Core;
+using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Hosting;
+using Gloam.Engine.Preferences;
+using Gloam.Game;
+
+namespace Gloam.Bench;
+
+/// <summary>
+/// Steady-state allocation of every scene, standing and walking forward and back, over many frames:
+/// the bytes, how many frames allocated at all, and the types the runtime saw allocated most (it
+/// reports about one allocation in every 100 KB, so only long runs name the small ones).
+/// </summary>
+public static class AllocationBench
+{
+    const float Dt = 0.02f;
+    const int Frames = 20_000;
+
+    public static void Run(BenchReport report, IReadOnlyCollection<string> only)
+    {
+        var content = ContentLocator.Find() ?? throw new InvalidOperationException("no content folder found");
+        report.Section($"steady-state allocation over {Frames:N0} frames a scene (headless)");
+        var names = Directory.GetFiles(Path.Combine(content, "scenes"), "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToList();
+        using var ticks = new AllocationTicks();
+        foreach (var scene in names)
+        {
+            if (only.Count > 0 && !only.Contains(scene!)) continue;
+            foreach (var walk in new[] { false, true })
+            {
+                var w = Open(content, scene!);
+                if (w is null)
+                {
+                    report.Note($"{scene}: does not load");
+                    break;
+                }
+                var player = w.FindWithTag("Player");
+                if (walk && player is null) break;
+                for (var i = 0; i < 150; i++) Step(w, i, walk);
+                ticks.Reset();
+                var frames = 0;
+                var allocating = 0;
+                long total = 0;
+                var left = false;
+                for (var i = 150; i < 150 + Frames; i++)
+                {
+                    var before = GC.GetAllocatedBytesForCurrentThread();
+                    Step(w, i, walk);
+                    var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                    if (w.Scene.Name != scene)
+                    {
+                        left = true;
+                        break;
+                    }
+                    frames++;
+                    total += bytes;
+                    if (bytes > 0) allocating++;
+                }
+                var label = $"{scene}, {(walk ? "walking" : "standing")}";
+                report.Figure($"bytes per frame, {label}", frames == 0 ? 0 : total / (double)frames, "B");
+                if (allocating > 0 || left)
+                    report.Note($"{allocating} of {frames} frames allocated{(left ? $"; left for {w.Scene.Name}" : "")}; seen: {ticks.Top(6)}");
+            }
+        }
+    }
+
+    static void Step(World w, int frame, bool walk)
+    {
+        if (walk)
+        {
+            var phase = frame % 80;
+            if (phase == 0)
+            {
+                w.Input.KeyUp("S");
+                w.Input.KeyDown("W");
+            }
+            else if (phase == 40)
+            {
+                w.Input.KeyUp("W");
+                w.Input.KeyDown("S");
+            }
+        }
+        w.RunFrame(Dt);
+    }
+
+    static World? Open(string content, string scene)
+    {
+        var log = new Log();
+        var prefs = PreferenceStore.InMemory(log);
+        prefs.SetInt("LengSett", 1);
+        prefs.SetInt("NewLeng", 2);
+        var w = new World(new WorldOptions { ContentRoot = content, Log = log, Preferences = prefs, ComponentAssemblies = GameAssembly.All });
+        return w.Scenes.LoadFirst(scene) ? w : null;
+    }
+
+    /// <summary>The runtime's sampled allocation events, by type name.</summary>
+    sealed class AllocationTicks : EventListener
+    {
+        readonly Dictionary<string, long> _byType = new();
+
+        public void Reset()
+        {
+            lock (_byType) _byType.Clear();
+        }
+
+        public string Top(int n)
+        {
+            lock (_byType)
+                return _byType.Count == 0 ? "none sampled" : string.Join(", ", _byType.OrderByDescending(p => p.Value).Take(n).Select(p => $"{p.Key} x{p.Value}"));
+        }
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.PayloadNames is null) return;
+            var i = e.PayloadNames.IndexOf("TypeName");
+            if (i < 0 || e.Payload![i] is not string type) return;
+            lock (_byType) _byType[type] = _byType.GetValueOrDefault(type) + 1;
+        }
+    }
+}
