@@ -14,27 +14,24 @@ using Material = Gloam.Engine.Rendering.Material;
 namespace Gloam.Bench;
 
 /// <summary>
-/// The desktop drawing, in one window (run under a virtual screen): a 500-object lit scene drawn by
-/// Gloam against a bare raylib loop drawing the same meshes; every image effect on against none;
+/// The desktop drawing, in one window (run under a virtual screen): a 500-object lit scene with the
+/// three cameras a real level has (the view, the HUD's and the inventory's) drawn by Gloam, and the
+/// game's own first level, each against a bare raylib loop drawing the same meshes with the same
+/// lighting program, lights and fog straight into the window. The two are timed in turns, a round
+/// each, and the ratio is taken round by round. Then every image effect on against none, and
 /// memory after loading the same scene 20 times.
 /// </summary>
 public static class DesktopBench
 {
     const int Objects = 500;
-    const int Frames = 300;
+    const int Rounds = 9;
+    const int RoundFrames = 40;
 
     public static void Run(BenchReport report)
     {
         report.Section("desktop");
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            report.Note("skipped: no display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
-            return;
-        }
         var content = ContentLocator.Find() ?? throw new InvalidOperationException("content folder not found");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "Gloam bench");
-        Raylib.SetTargetFPS(0);
+        if (!BenchWindow.Open(report)) return;
         try
         {
             var log = new Log();
@@ -42,42 +39,92 @@ public static class DesktopBench
             var renderer = new SceneRenderer(content, null, log);
             world.AddService(renderer);
             world.Scenes.LoadBuilt("Bench", BuildScene());
-            var gloam = FrameTime(() =>
-            {
-                world.RunFrame(0.02f);
-                Present(renderer);
-            });
-            var bare = BareLoop(world);
-            report.Figure("frame, 500 lit objects, Gloam", gloam * 1000, "ms");
-            report.Figure("frame, same meshes, bare raylib loop", bare * 1000, "ms");
-            report.Figure("ratio Gloam / bare (target <= 1.25)", gloam / bare, "x");
+            var gloam = Against(report, "500 lit objects, three cameras", world, renderer, content, log);
 
             var camera = world.FindWithTag(EngineCamera.MainTag)!;
             foreach (var t in typeof(Gloam.Kits.KitsAssembly).Assembly.GetTypes().Where(t => !t.IsAbstract && typeof(ImageEffect).IsAssignableFrom(t)))
                 camera.Add((Component)Activator.CreateInstance(t)!);
-            var effects = FrameTime(() =>
-            {
-                world.RunFrame(0.02f);
-                Present(renderer);
-            });
+            var effects = FrameTime(() => GloamFrame(world, renderer), 300);
             report.Figure("frame, all 11 image effects on", effects * 1000, "ms");
             report.Figure("ratio all effects / none", effects / gloam, "x");
-
-            MemoryAfterLoads(report, renderer, log);
             renderer.Dispose();
+
+            LevelAgainstBare(report, content);
+            MemoryAfterLoads(report, log);
         }
         finally
         {
-            Raylib.CloseWindow();
+            BenchWindow.Close();
         }
+    }
+
+    /// <summary>Gloam's frame against the bare loop on the same world, in turns; prints both and the ratio. Returns Gloam's frame time.</summary>
+    static double Against(BenchReport report, string what, World world, SceneRenderer renderer, string content, Log log)
+    {
+        using var bare = new BareLoop(world, renderer, content, log);
+        for (var i = 0; i < 30; i++)
+        {
+            GloamFrame(world, renderer);
+            bare.Frame();
+        }
+        var g = new double[Rounds];
+        var b = new double[Rounds];
+        var ratio = new double[Rounds];
+        for (var r = 0; r < Rounds; r++)
+        {
+            g[r] = FrameTime(() => GloamFrame(world, renderer), RoundFrames, warm: 0);
+            b[r] = FrameTime(bare.Frame, RoundFrames, warm: 0);
+            ratio[r] = g[r] / b[r];
+        }
+        Array.Sort(g);
+        Array.Sort(b);
+        Array.Sort(ratio);
+        report.Figure($"frame, {what}, Gloam", g[Rounds / 2] * 1000, "ms");
+        report.Figure($"frame, {what}, bare raylib loop, same program and lights", b[Rounds / 2] * 1000, "ms");
+        report.Figure($"ratio Gloam / bare, {what} (target <= 1.1)", ratio[Rounds / 2], "x");
+        report.Note($"ratio spread {ratio[0]:0.00} to {ratio[^1]:0.00} over {Rounds} rounds of {RoundFrames} frames each");
+        return g[Rounds / 2];
+    }
+
+    static void GloamFrame(World world, SceneRenderer renderer)
+    {
+        world.RunFrame(0.02f);
+        BenchWindow.Present(renderer);
+    }
+
+    /// <summary>The game's first level with the player standing, against the bare loop over its meshes.</summary>
+    static void LevelAgainstBare(BenchReport report, string content)
+    {
+        var log = new Log();
+        var prefs = Gloam.Engine.Preferences.PreferenceStore.InMemory(log);
+        prefs.SetInt("LengSett", 1);
+        prefs.SetInt("NewLeng", 2);
+        var world = new World(new WorldOptions { ContentRoot = content, Log = log, Preferences = prefs, ComponentAssemblies = Gloam.Game.GameAssembly.All });
+        using var renderer = new SceneRenderer(content, null, log);
+        world.AddService(renderer);
+        if (!world.Scenes.LoadFirst("Level1"))
+        {
+            report.Note("Level1 did not load");
+            return;
+        }
+        for (var i = 0; i < 150; i++) GloamFrame(world, renderer);
+        Against(report, "Level1, player standing", world, renderer, content, log);
+        report.Note($"Level1: {RenderWorld.Of(world).CamerasInDrawOrder.Count} cameras; the bare loop draws only the main camera's meshes, with no HUD or interface");
     }
 
     static List<Entity> BuildScene()
     {
         var roots = new List<Entity>();
         var cam = new Entity("Camera") { Tag = EngineCamera.MainTag, LocalPosition = new Vector3(0, 12, -40), LocalRotation = MathX.Euler(15, 0, 0) };
-        cam.Add(new EngineCamera { farClip = 200 });
+        cam.Add(new EngineCamera { farClip = 200, cullingMask = ~(1 << 5) });
         roots.Add(cam);
+        // The HUD's and the inventory's cameras, as the levels have them: nothing of the scene on their layer.
+        foreach (var (name, depth) in new[] { ("HudCamera", 10f), ("InventoryCamera", 11f) })
+        {
+            var c = new Entity(name) { LocalPosition = new Vector3(0, 100, 0) };
+            c.Add(new EngineCamera { orthographic = true, orthographicSize = 5, nearClip = 0.1f, farClip = 10, depth = depth, clear = CameraClear.Depth, cullingMask = 1 << 5 });
+            roots.Add(c);
+        }
         var settings = new Entity("Settings");
         settings.Add(new SceneRenderSettings { fog = true, fogMode = FogMode.Linear, fogStartDistance = 20, fogEndDistance = 90 });
         roots.Add(settings);
@@ -100,82 +147,91 @@ public static class DesktopBench
         return roots;
     }
 
-    static void Present(SceneRenderer renderer)
+    /// <summary>
+    /// The same meshes and transforms as the main camera sees them, drawn straight into the window
+    /// with the game's lighting program, its lights and its fog: what a hand-written raylib program
+    /// drawing this scene would do, with no engine, no cameras of its own and no interface.
+    /// </summary>
+    sealed class BareLoop : IDisposable
     {
-        Raylib.BeginDrawing();
-        if (renderer.Frame is { } f) Raylib.DrawTexturePro(f.Texture.Texture, f.Source, new Rectangle(0, 0, 1280, 720), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Raylib.EndDrawing();
-    }
+        readonly (Raylib_cs.Mesh Mesh, Raylib_cs.Color Color, Texture2D Texture, Matrix4x4 Matrix)[] _items;
+        readonly ShaderPrograms _programs;
+        readonly SceneLighting _lighting = new();
+        readonly GpuProgram _lit;
+        readonly RenderWorld _render;
+        readonly EngineCamera _camera;
+        readonly Matrix4x4 _view;
+        readonly Matrix4x4 _projection;
+        Raylib_cs.Material _material;
 
-    /// <summary>The same meshes and transforms, drawn straight with raylib's own shader into the window.</summary>
-    static double BareLoop(World world)
-    {
-        var render = RenderWorld.Of(world);
-        var cam = EngineCamera.Main(world)!;
-        var items = render.Renderers.OfType<MeshRenderer>().Select(r => (Mesh: r.Mesh!, Matrix: Matrix4x4.Transpose(r.Entity.WorldMatrix))).ToArray();
-        var meshes = new Dictionary<Gloam.Engine.Rendering.Mesh, Raylib_cs.Mesh>();
-        foreach (var m in items.Select(i => i.Mesh).Distinct()) meshes[m] = Upload(m);
-        var material = Raylib.LoadMaterialDefault();
-        var view = Matrix4x4.Transpose(cam.ViewMatrix * Matrix4x4.CreateScale(1, 1, -1));
-        var proj = Raymath.MatrixPerspective(cam.fieldOfView * MathX.Deg2Rad, 1280 / 720.0, cam.nearClip, cam.farClip);
-        var time = FrameTime(() =>
+        public BareLoop(World world, SceneRenderer renderer, string content, Log log)
+        {
+            _render = RenderWorld.Of(world);
+            _camera = EngineCamera.Main(world)!;
+            var cam = _camera;
+            _items = _render.Renderers.OfType<MeshRenderer>()
+                .Where(r => r.Mesh is not null && cam.DrawsLayer(r.Entity.Layer))
+                .Select(r => (renderer.Assets.MeshOf(r.Mesh!), GlMath.ToColor(r.material?.color ?? Color.White), renderer.Assets.TextureOf(r.material?.mainTexture), GlMath.ToRaylib(r.Entity.WorldMatrix)))
+                .ToArray();
+            _programs = new ShaderPrograms(content, log);
+            _lit = _programs.Surface(new Material().Shader.Program);
+            _material = Raylib.LoadMaterialDefault();
+            _material.Shader = _lit.Shader;
+            _view = GlMath.View(cam);
+            _projection = GlMath.Projection(cam, BenchWindow.Width / (float)BenchWindow.Height);
+        }
+
+        public unsafe void Frame()
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.ClearBackground(GlMath.ToColor(_camera.background with { A = 1 }));
             Rlgl.DrawRenderBatchActive();
-            Rlgl.SetMatrixProjection(proj);
-            Rlgl.SetMatrixModelView(view);
+            Rlgl.SetMatrixProjection(_projection);
+            Rlgl.SetMatrixModelView(_view);
             Rlgl.EnableDepthTest();
-            foreach (var (mesh, matrix) in items) Raylib.DrawMesh(meshes[mesh], material, matrix);
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(GlMath.CullCounterClockwise);
+            _lighting.Prepare(_render, _camera, SceneLighting.MaxLights);
+            _lighting.Apply(_lit);
+            _lit.Set("selfLit", 0f);
+            _lit.Set("texTransform", new Vector4(1, 1, 0, 0));
+            foreach (var (mesh, color, texture, matrix) in _items)
+            {
+                _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+                _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+                Raylib.DrawMesh(mesh, _material, matrix);
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetCullFace(GlMath.CullClockwise);
             Rlgl.DisableDepthTest();
             Raylib.EndDrawing();
-        });
-        foreach (var m in meshes.Values) Raylib.UnloadMesh(m);
-        return time;
-    }
-
-    static unsafe Raylib_cs.Mesh Upload(Gloam.Engine.Rendering.Mesh mesh)
-    {
-        var m = new Raylib_cs.Mesh { VertexCount = mesh.Vertices.Length, TriangleCount = mesh.TriangleCount };
-        m.Vertices = (float*)Raylib.MemAlloc((uint)(mesh.Vertices.Length * 12));
-        m.Normals = (float*)Raylib.MemAlloc((uint)(mesh.Vertices.Length * 12));
-        m.TexCoords = (float*)Raylib.MemAlloc((uint)(mesh.Vertices.Length * 8));
-        m.Indices = (ushort*)Raylib.MemAlloc((uint)(mesh.Indices.Length * 2));
-        for (var i = 0; i < mesh.Vertices.Length; i++)
-        {
-            m.Vertices[i * 3] = mesh.Vertices[i].X;
-            m.Vertices[i * 3 + 1] = mesh.Vertices[i].Y;
-            m.Vertices[i * 3 + 2] = mesh.Vertices[i].Z;
-            m.Normals[i * 3] = mesh.Normals[i].X;
-            m.Normals[i * 3 + 1] = mesh.Normals[i].Y;
-            m.Normals[i * 3 + 2] = mesh.Normals[i].Z;
-            m.TexCoords[i * 2] = mesh.Uvs[i].X;
-            m.TexCoords[i * 2 + 1] = mesh.Uvs[i].Y;
         }
-        for (var i = 0; i < mesh.Indices.Length; i++) m.Indices[i] = mesh.Indices[i];
-        Raylib.UploadMesh(ref m, false);
-        return m;
+
+        public unsafe void Dispose()
+        {
+            Raylib.MemFree(_material.Maps);
+            _programs.Dispose();
+        }
     }
 
     /// <summary>Seconds a frame, the median of a run after a warm-up.</summary>
-    static double FrameTime(Action frame)
+    static double FrameTime(Action frame, int frames, int warm = 30)
     {
-        for (var i = 0; i < 30; i++) frame();
-        var times = new double[Frames];
+        for (var i = 0; i < warm; i++) frame();
+        var times = new double[frames];
         var sw = new Stopwatch();
-        for (var i = 0; i < Frames; i++)
+        for (var i = 0; i < frames; i++)
         {
             sw.Restart();
             frame();
             times[i] = sw.Elapsed.TotalSeconds;
         }
         Array.Sort(times);
-        return times[Frames / 2];
+        return times[frames / 2];
     }
 
-    static void MemoryAfterLoads(BenchReport report, SceneRenderer renderer, Log log)
+    static void MemoryAfterLoads(BenchReport report, Log log)
     {
-        _ = renderer;
         var showcase = FindShowcase();
         if (showcase is null)
         {
@@ -192,7 +248,7 @@ public static class DesktopBench
             for (var f = 0; f < 10; f++)
             {
                 world.RunFrame(0.02f);
-                Present(drawer);
+                BenchWindow.Present(drawer);
             }
             if (load is 1 or 3 or 5 or 10 or 20)
             {

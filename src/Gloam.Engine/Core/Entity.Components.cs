@@ -5,7 +5,7 @@ public sealed partial class Entity
     readonly List<Component> _components = new();
 
     /// <summary>The components of this object, in order (removed ones drop out at the end of the frame).</summary>
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyItems<Component> Components => new(_components);
 
     /// <summary>Adds a component; on an active object it wakes at once and starts at the next start point.</summary>
     public T Add<T>() where T : Component, new() => (T)Add(new T());

@@ -8,7 +8,7 @@ public sealed partial class Entity
     public Entity? Parent => _parent;
 
     /// <summary>The direct children, in order.</summary>
-    public IReadOnlyList<Entity> Children => _children;
+    public ReadOnlyItems<Entity> Children => new(_children);
 
     public int ChildCount => _children.Count;
 
