@@ -87,6 +87,9 @@ public sealed class ParticleSystem : Renderer
     /// <summary>The live particles, 0 to <see cref="ParticleCount"/> - 1.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
+    /// <summary>Particles there is room for without growing (tests).</summary>
+    internal int Capacity => _particles.Length;
+
     /// <summary>Emitting or with live particles; with <paramref name="withChildren"/> also when any system below it is.</summary>
     public bool IsAlive(bool withChildren = true)
     {
@@ -233,7 +236,8 @@ public sealed class ParticleSystem : Renderer
     {
         var max = Math.Max(0, maxParticles);
         if (_count >= max) return;
-        if (_particles.Length < max) Array.Resize(ref _particles, Math.Min(max, Math.Max(16, _particles.Length * 2)));
+        // Grown only when full: an emitter keeps room for the most it has alive at once, not for its cap.
+        if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(max, Math.Max(16, _particles.Length * 2)));
         var r = World.Random;
         var dir = ConeDirection(r);
         var offset = shapeRadius > 0 ? r.InsideUnitSphere() * shapeRadius : Vector3.Zero;

@@ -28,6 +28,16 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_steady_emitter_keeps_room_for_what_it_has_alive_not_for_its_limit_and_then_allocates_nothing()
+    {
+        var (w, _, ps) = Make(p => { p.emissionRate = 20; p.startLifetime = 0.5f; p.lifetimeVariation = 0; p.maxParticles = 500; });
+        w.RunSeconds(2);
+        Assert.InRange(ps.ParticleCount, 8, 11);
+        Assert.Equal(16, ps.Capacity);
+        Assert.Equal(0, Gloam.Engine.Diagnostics.SteadyState.LeastAllocated(() => w.Run(1)));
+    }
+
+    [Fact]
     public void A_one_shot_system_stops_emitting_after_its_cycle_and_stays_alive_until_its_last_particle_dies()
     {
         var (w, _, ps) = Make(p => { p.looping = false; p.duration = 1; p.emissionRate = 20; p.startLifetime = 0.5f; p.lifetimeVariation = 0; });
