@@ -4,16 +4,19 @@ using Raylib_cs;
 namespace Gloam.Desktop.Text;
 
 /// <summary>
-/// The program's fonts: a regular and a bold face, each rasterised at a few sizes so that text of
-/// any size is drawn from the nearest larger atlas. Latin, Cyrillic and common punctuation. With
+/// The program's fonts: a regular and a bold face, each rasterised at a few sizes (each when first
+/// needed) so that text of any size is drawn from the nearest larger atlas. Latin, Cyrillic and common punctuation. With
 /// no font file, raylib's own font (Latin only) after one log line.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
     static readonly int[] Sizes = [18, 36, 72];
 
-    readonly Font[] _regular;
-    readonly Font[] _bold;
+    readonly Font?[] _regular;
+    readonly Font?[] _bold;
+    readonly string? _regularFile;
+    readonly string? _boldFile;
+    readonly int[] _codepoints = [];
     readonly bool _owned;
 
     public FontSet(string? named, string? contentRoot, Log log)
@@ -26,18 +29,22 @@ internal sealed class FontSet : IDisposable
             _regular = _bold = [Raylib.GetFontDefault()];
             return;
         }
-        var codepoints = Codepoints();
-        _regular = Sizes.Select(s => LoadOne(file, s, codepoints)).ToArray();
-        if (!Raylib.IsFontValid(_regular[0]) || _regular[0].Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        // The smallest atlas now, to tell whether the file reads; the others when text of their size is first drawn.
+        _codepoints = Codepoints();
+        var first = LoadOne(file, Sizes[0], _codepoints);
+        if (!Raylib.IsFontValid(first) || first.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             log.Error($"the font '{file}' cannot be read; only Latin text will show");
             _regular = _bold = [Raylib.GetFontDefault()];
             return;
         }
         _owned = true;
-        var boldFile = FontFinder.BoldBeside(file);
-        _bold = boldFile is null ? _regular : Sizes.Select(s => LoadOne(boldFile, s, codepoints)).ToArray();
-        HasBoldFace = boldFile is not null;
+        _regularFile = file;
+        _regular = new Font?[Sizes.Length];
+        _regular[0] = first;
+        _boldFile = FontFinder.BoldBeside(file);
+        _bold = _boldFile is null ? _regular : new Font?[Sizes.Length];
+        HasBoldFace = _boldFile is not null;
         FontFile = file;
         HasCyrillic = true;
         log.Info($"font: {file}");
@@ -54,9 +61,13 @@ internal sealed class FontSet : IDisposable
     public Font For(float size, bool bold)
     {
         var set = bold ? _bold : _regular;
-        for (var i = 0; i < set.Length; i++)
-            if (set[i].BaseSize >= size * 0.9f) return set[i];
-        return set[^1];
+        if (!_owned) return set[0]!.Value;
+        var i = 0;
+        while (i < Sizes.Length - 1 && Sizes[i] < size * 0.9f) i++;
+        if (set[i] is { } f) return f;
+        var loaded = LoadOne(bold && _boldFile is not null ? _boldFile : _regularFile!, Sizes[i], _codepoints);
+        set[i] = loaded;
+        return loaded;
     }
 
     static Font LoadOne(string file, int size, int[] codepoints)
@@ -79,8 +90,10 @@ internal sealed class FontSet : IDisposable
     public void Dispose()
     {
         if (!_owned) return;
-        foreach (var f in _regular) Raylib.UnloadFont(f);
+        foreach (var f in _regular)
+            if (f is { } font) Raylib.UnloadFont(font);
         if (!ReferenceEquals(_bold, _regular))
-            foreach (var f in _bold) Raylib.UnloadFont(f);
+            foreach (var f in _bold)
+                if (f is { } font) Raylib.UnloadFont(font);
     }
 }
