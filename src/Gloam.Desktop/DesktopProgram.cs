@@ -15,6 +15,8 @@ internal static class DesktopProgram
 {
     public static int Run(LaunchOptions options, Log log)
     {
+        // The component names are read by reflection; that runs beside the window's opening.
+        Gloam.Engine.Scenes.ComponentRegistry.Warm(Gloam.Game.GameAssembly.All);
         var host = GameHost.Create(options, Gloam.Game.GameAssembly.All, log, out var error);
         if (host is null)
         {

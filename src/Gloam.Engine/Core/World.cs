@@ -26,6 +26,8 @@ public sealed partial class World
     readonly List<IFrameService> _services = new();
     long _nextOrder;
     bool _quitRequested;
+    readonly IReadOnlyList<System.Reflection.Assembly> _componentAssemblies;
+    ComponentRegistry? _registry;
 
     public World(WorldOptions? options = null)
     {
@@ -35,7 +37,7 @@ public sealed partial class World
         Random = new GameRandom(options.Seed);
         Time = new GameTime();
         Content = new ContentLibrary(options.ContentRoot, Log);
-        Registry = ComponentRegistry.For(options.ComponentAssemblies);
+        _componentAssemblies = options.ComponentAssemblies;
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Input = new Input.InputState();
         Ui = new Ui(this);
@@ -51,7 +53,8 @@ public sealed partial class World
     public GameRandom Random { get; }
     public GameTime Time { get; }
     public ContentLibrary Content { get; }
-    public ComponentRegistry Registry { get; }
+    /// <summary>The scene names of component types; built (or found built) when first needed, so a program may warm it on another thread meanwhile.</summary>
+    public ComponentRegistry Registry => _registry ??= ComponentRegistry.For(_componentAssemblies);
     public ScreenInfo Screen { get; }
     public Input.InputState Input { get; }
     public Ui Ui { get; }

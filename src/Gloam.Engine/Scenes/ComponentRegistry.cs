@@ -11,7 +11,7 @@ namespace Gloam.Engine.Scenes;
 /// </summary>
 public sealed class ComponentRegistry
 {
-    static readonly ConcurrentDictionary<string, ComponentRegistry> Cache = new();
+    static readonly ConcurrentDictionary<string, Lazy<ComponentRegistry>> Cache = new();
 
     readonly Dictionary<string, Entry> _byName = new(StringComparer.Ordinal);
     readonly Dictionary<Type, string> _nameOfType = new();
@@ -71,8 +71,22 @@ public sealed class ComponentRegistry
         foreach (var a in assemblies)
             if (!all.Contains(a)) all.Add(a);
         var key = string.Join("|", all.Select(a => a.FullName));
-        return Cache.GetOrAdd(key, _ => new ComponentRegistry(all));
+        // One build per set, even when two threads ask at once: the second waits for the first.
+        return Cache.GetOrAdd(key, _ => new Lazy<ComponentRegistry>(() => new ComponentRegistry(all), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
+
+    /// <summary>Builds the registry for <paramref name="assemblies"/> on a worker thread, so that it is ready (or nearly) when a world first needs it.</summary>
+    public static void Warm(IReadOnlyList<Assembly> assemblies) => ThreadPool.QueueUserWorkItem(static a =>
+    {
+        try
+        {
+            For(a);
+        }
+        catch (Exception)
+        {
+            // Kept by the lazy value: the world that asks next meets it on its own thread.
+        }
+    }, assemblies, preferLocal: false);
 
     public Entry? Find(string sceneName) => _byName.GetValueOrDefault(sceneName);
 
