@@ -126,6 +126,7 @@ internal sealed unsafe class GpuAssets : IDisposable
             _log.Once("texture:" + texture.Path, LogLevel.Error, $"texture '{texture.Path}' is missing; drawing magenta in its place");
             return null;
         }
+        MipChain.Build(ref image);
         var t = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (t.Id == 0)
@@ -133,7 +134,6 @@ internal sealed unsafe class GpuAssets : IDisposable
             _log.Once("texture:" + texture.Path, LogLevel.Error, $"texture '{texture.Path}' could not be put on the GPU; drawing magenta in its place");
             return null;
         }
-        Raylib.GenTextureMipmaps(ref t);
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         return t;
     }
