@@ -87,4 +87,32 @@ public sealed partial class Entity
         world?.Log.Once($"bound:{Path}:{method}", LogLevel.Error, $"'{Path}' has no public method '{method}' to call");
         return false;
     }
+
+    /// <summary>
+    /// Calls a public method of that name taking two arguments on the first component that has one;
+    /// without such a method, calls it as <see cref="CallBound"/> does with the first argument.
+    /// </summary>
+    internal bool CallBoundWithTwo(string method, object? first, object? second)
+    {
+        foreach (var c in _components.ToArray())
+        {
+            if (c.gone) continue;
+            var m = MethodCache.FindPublicWithTwo(c.GetType(), method);
+            if (m is null) continue;
+            var ps = m.GetParameters();
+            if (!Fits(first, ps[0].ParameterType) || !Fits(second, ps[1].ParameterType)) continue;
+            try
+            {
+                if (m.Invoke(c, [first, second]) is IEnumerator<Wait> routine) c.StartSequenceCore(routine, m.Name);
+            }
+            catch (TargetInvocationException ex) when (ex.InnerException is not null)
+            {
+                world?.ReportFailure(c, ComponentCall.Message, ex.InnerException, method);
+            }
+            return true;
+        }
+        return CallBound(method, first);
+    }
+
+    static bool Fits(object? value, Type to) => value is null ? !to.IsValueType : to.IsInstanceOfType(value);
 }

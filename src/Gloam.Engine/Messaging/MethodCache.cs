@@ -43,6 +43,17 @@ internal static class MethodCache
             return null;
         });
 
+    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> PublicTwo = new();
+
+    /// <summary>A public method with exactly two parameters, for events raised with two arguments.</summary>
+    public static MethodInfo? FindPublicWithTwo(Type type, string name) =>
+        PublicTwo.GetOrAdd((type, name), static key =>
+        {
+            foreach (var c in key.Item1.GetMethods(BindingFlags.Instance | BindingFlags.Public))
+                if (c.Name == key.Item2 && c.GetParameters().Length == 2) return c;
+            return null;
+        });
+
     static MessageTarget? Resolve(Type type, string name)
     {
         MethodInfo? none = null, one = null;

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Gloam.Engine.Core;
+using Gloam.Engine.Maths;
+using Gloam.Engine.Navigation;
+using Gloam.Engine.Timing;
+using Gloam.Game.Creatures.Sensors;
+
+namespace Gloam.Game.Creatures.Monster;
+
+// The movement routines: walking to a point, chasing a perceived thing, and the sideways sway.
+public partial class MonsterAI
+{
+    /// <summary>
+    /// Walks to <paramref name="point"/> until within <paramref name="stopingDistance"/>, the path is
+    /// lost or <paramref name="maxTime"/> (above 0) has run out; always ends by calling
+    /// <paramref name="onReached"/>, also when no complete path leads there.
+    /// </summary>
+    IEnumerator<Wait> MoveToPoint(Vector3 point, float stopingDistance, Func<float>? variation, Action? onReached, float maxTime)
+    {
+        var a = agent!;
+        a.Resume();
+        a.SetDestination(point);
+        var endTime = World.Time.SinceStart + maxTime;
+        if (PathComplete(point))
+        {
+            while (true)
+            {
+                if (Vector3.Distance(Entity.Position, point) <= stopingDistance) break;
+                if (a.PathStatus != PathStatus.Complete) break;
+                if (maxTime > 0 && endTime <= World.Time.SinceStart) break;
+                Variate(variation);
+                yield return Wait.Frame;
+            }
+        }
+        onReached?.Invoke();
+    }
+
+    /// <summary>
+    /// Chases the provider's live position until within <paramref name="stopingDistance"/>, then calls
+    /// <paramref name="onReached"/>. Ends silently when there is no provider or no complete path at
+    /// the start; a provider removed during the chase sends the monster back to its patrol.
+    /// </summary>
+    IEnumerator<Wait> MoveToTarget(SensorDataProvider? provider, float stopingDistance, Func<float>? variation, Action? onReached)
+    {
+        if (Component.IsNullOrGone(provider)) yield break;
+        var a = agent!;
+        a.Resume();
+        a.SetDestination(provider!.Entity.Position);
+        if (a.PathStatus != PathStatus.Complete) yield break;
+        while (true)
+        {
+            if (provider.IsGone)
+            {
+                StartDefaultPatrol();
+                yield break;
+            }
+            if (!a.HasPath) break;
+            if (Vector3.Distance(Entity.Position, provider.Entity.Position) <= stopingDistance) break;
+            a.SetDestination(provider.Entity.Position);
+            Variate(variation);
+            yield return Wait.Frame;
+        }
+        onReached?.Invoke();
+    }
+
+    /// <summary>One sway step: a sideways push of the sway's speed for this frame, dropped when it would leave the surface.</summary>
+    void Variate(Func<float>? variation)
+    {
+        if (variation is null) return;
+        var a = agent!;
+        var side = MathX.Normalized(Vector3.Cross(Entity.Up, a.Velocity));
+        var offset = side * (variation() * World.Time.Delta);
+        if (offset == Vector3.Zero) return;
+        if (!World.Navigation().Raycast(Entity.Position + offset, a.NextPosition, NavigationAreas.AllAreas, out _)) a.Move(offset);
+    }
+
+    Func<float> PatrolSway(int phase) => () => Sway(phase, 0.1f, patroolingVariation);
+
+    Func<float> PursuitSway(int phase) => () => Sway(phase, 0.5f, pursuitVariation);
+
+    float Sway(int phase, float share, float cap) =>
+        MathF.Sin((float)World.Time.SinceStart + phase) * MathF.Min(agent!.RemainingDistance * share, cap);
+
+    int NewPhase() => World.Random.Range(-100, 100);
+
+    bool PathComplete(Vector3 to) =>
+        World.Navigation().CalculatePath(Entity.Position, to, NavigationAreas.AllAreas, _pathCheck) && _pathCheck.Status == PathStatus.Complete;
+}

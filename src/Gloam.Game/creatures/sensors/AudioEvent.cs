@@ -1,0 +1,8 @@
+using Gloam.Engine.Messaging;
+
+namespace Gloam.Game.Creatures.Sensors;
+
+/// <summary>Raised with the provider concerned.</summary>
+public sealed class AudioEvent : SceneEvent<AudioSensorDataProvider>
+{
+}

@@ -1,0 +1,10 @@
+using Gloam.Engine.Scenes;
+
+namespace Gloam.Game.Creatures.Sensors;
+
+/// <summary>Makes its object perceptible to the damage sensor.</summary>
+[SceneName("Sensors.DamageSensorDataProvider")]
+public class DamageSensorDataProvider : SensorDataProvider
+{
+    public override bool IsDetecting(Sensor sensor) => true;
+}
