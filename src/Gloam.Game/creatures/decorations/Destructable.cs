@@ -26,8 +26,9 @@ public class Destructable : Component, IDestroyable
     /// <summary>Health in units; a write is stored as a percentage, clamped to 0..100, and raises nothing.</summary>
     public float HealthAmount
     {
-        get => maxHealth * (currentHealthPercent / 100f);
-        set => currentHealthPercent = Math.Clamp(value / maxHealth * 100f, 0f, 100f);
+        // Multiplying before dividing keeps whole percentages exact (30 of 100 reads back 30, not 30.000002).
+        get => maxHealth * currentHealthPercent / 100f;
+        set => currentHealthPercent = Math.Clamp(value * 100f / maxHealth, 0f, 100f);
     }
 
     bool IsDestroyed => currentHealthPercent <= DestroyedPercent;

@@ -15,7 +15,7 @@ public partial class MonsterAI
     /// lost or <paramref name="maxTime"/> (above 0) has run out; always ends by calling
     /// <paramref name="onReached"/>, also when no complete path leads there.
     /// </summary>
-    IEnumerator<Wait> MoveToPoint(Vector3 point, float stopingDistance, Func<float>? variation, Action? onReached, float maxTime)
+    internal IEnumerator<Wait> MoveToPoint(Vector3 point, float stopingDistance, Func<float>? variation, Action? onReached, float maxTime)
     {
         var a = agent!;
         a.Resume();
@@ -40,7 +40,7 @@ public partial class MonsterAI
     /// <paramref name="onReached"/>. Ends silently when there is no provider or no complete path at
     /// the start; a provider removed during the chase sends the monster back to its patrol.
     /// </summary>
-    IEnumerator<Wait> MoveToTarget(SensorDataProvider? provider, float stopingDistance, Func<float>? variation, Action? onReached)
+    internal IEnumerator<Wait> MoveToTarget(SensorDataProvider? provider, float stopingDistance, Func<float>? variation, Action? onReached)
     {
         if (Component.IsNullOrGone(provider)) yield break;
         var a = agent!;
@@ -64,7 +64,7 @@ public partial class MonsterAI
     }
 
     /// <summary>One sway step: a sideways push of the sway's speed for this frame, dropped when it would leave the surface.</summary>
-    void Variate(Func<float>? variation)
+    internal void Variate(Func<float>? variation)
     {
         if (variation is null) return;
         var a = agent!;
@@ -74,9 +74,9 @@ public partial class MonsterAI
         if (!World.Navigation().Raycast(Entity.Position + offset, a.NextPosition, NavigationAreas.AllAreas, out _)) a.Move(offset);
     }
 
-    Func<float> PatrolSway(int phase) => () => Sway(phase, 0.1f, patroolingVariation);
+    internal Func<float> PatrolSway(int phase) => () => Sway(phase, 0.1f, patroolingVariation);
 
-    Func<float> PursuitSway(int phase) => () => Sway(phase, 0.5f, pursuitVariation);
+    internal Func<float> PursuitSway(int phase) => () => Sway(phase, 0.5f, pursuitVariation);
 
     float Sway(int phase, float share, float cap) =>
         MathF.Sin((float)World.Time.SinceStart + phase) * MathF.Min(agent!.RemainingDistance * share, cap);

@@ -58,8 +58,8 @@ public sealed class Arena
         return this;
     }
 
-    /// <summary>The monster, facing +Z, with sight (a box 16 m ahead), hearing (radius 8) and touch (radius 0.9).</summary>
-    public Arena AddMonster(float x, float z, Action<MonsterAI>? setUp = null, bool health = true, bool sensors = true, float speed = 2f)
+    /// <summary>The monster, facing +Z, with sight (a box from 0.5 to 16.5 m ahead), hearing (radius 8) and touch (radius 0.9).</summary>
+    public Arena AddMonster(float x, float z, Action<MonsterAI>? setUp = null, bool health = true, bool sensors = true, float speed = 2f, bool touch = true)
     {
         var e = new Entity("Monster") { Tag = "Monstr", LocalPosition = new Vector3(x, 0, z) };
         var agent = e.Add<NavigationAgent>();
@@ -72,16 +72,19 @@ public sealed class Arena
         {
             var sight = Child(e, "Sight", new Vector3(0, 1.5f, 0));
             var box = sight.Add<BoxCollider>();
-            (box.IsTrigger, box.Size, box.Center) = (true, new Vector3(12, 3, 16), new Vector3(0, 0, 8));
+            (box.IsTrigger, box.Size, box.Center) = (true, new Vector3(12, 3, 16), new Vector3(0, 0, 8.5f));
             sight.Add<VisualSensor>().visibilityBlockers = BlockerMask;
             var hearing = Child(e, "Hearing", new Vector3(0, 1, 0));
             var ball = hearing.Add<SphereCollider>();
             (ball.IsTrigger, ball.Radius) = (true, 8f);
             hearing.Add<AudioSensor>();
-            var touch = Child(e, "Touch", new Vector3(0, 1, 0));
-            var near = touch.Add<SphereCollider>();
-            (near.IsTrigger, near.Radius) = (true, 0.9f);
-            touch.Add<TouchSensor>();
+            if (touch)
+            {
+                var skin = Child(e, "Touch", new Vector3(0, 1, 0));
+                var near = skin.Add<SphereCollider>();
+                (near.IsTrigger, near.Radius) = (true, 0.9f);
+                skin.Add<TouchSensor>();
+            }
         }
         Monster = new MonsterAI();
         setUp?.Invoke(Monster);
