@@ -40,14 +40,14 @@ public class Destructable : Component, IDestroyable
     public void Restore()
     {
         HealthAmount = maxHealth;
-        onRespawn.Invoke();
+        onRespawn?.Invoke();
     }
 
     public void GetDamage(float damage, Vector3 position)
     {
         if (IsDestroyed) return;
         HealthAmount -= damage;
-        onDamage.Invoke(damage, position);
-        if (IsDestroyed) onDestroyed.Invoke(damage, position);
+        onDamage?.Invoke(damage, position);
+        if (IsDestroyed) onDestroyed?.Invoke(damage, position);
     }
 }

@@ -24,9 +24,9 @@ public partial class MonsterAI
         var endTime = World.Time.SinceStart + time;
         while ((time > 0 && World.Time.SinceStart < endTime) || time < 0)
         {
-            if (visualSensor is not null && !visualSensor.IsGone && visualSensor.VisibleCount >= 1 && !runningAway)
+            if (!runningAway && FirstSeen() is { } seen)
             {
-                Attack(visualSensor.GetVisible(0));
+                Attack(seen);
                 yield break;
             }
             if (RegistryCount == 0)
@@ -47,6 +47,14 @@ public partial class MonsterAI
             yield return Wait.Frame;
         }
         onEnd?.Invoke();
+    }
+
+    /// <summary>The sight sensor's first visible provider, unless that one has been removed since its sweep.</summary>
+    VisualSensorDataProvider? FirstSeen()
+    {
+        if (visualSensor is null || visualSensor.IsGone || visualSensor.VisibleCount < 1) return null;
+        var seen = visualSensor.GetVisible(0);
+        return seen is null || seen.IsGone ? null : seen;
     }
 
     void Attack(SensorDataProvider? provider)

@@ -38,7 +38,7 @@ public class AudioSensor : Sensor
             {
                 var p = dataProviders[i];
                 if (Component.IsNullOrGone(p)) continue;
-                if (p.GetVolume(Entity.Position) >= threshold) onDetected.Invoke(p);
+                if (p.GetVolume(Entity.Position) >= threshold) onDetected?.Invoke(p);
                 yield return Wait.Frame;
             }
             yield return Wait.Seconds(Rest);

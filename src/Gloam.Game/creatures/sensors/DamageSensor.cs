@@ -10,5 +10,5 @@ public class DamageSensor : Sensor
 
     public DamageEvent OnDamage => onDamage;
 
-    public void HandleDamage(DamageSensorDataProvider provider) => onDamage.Invoke(provider);
+    public void HandleDamage(DamageSensorDataProvider provider) => onDamage?.Invoke(provider);
 }

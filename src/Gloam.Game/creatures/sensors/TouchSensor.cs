@@ -19,12 +19,12 @@ public class TouchSensor : Sensor
         var p = other.Entity.Get<TouchSensorDataProvider>();
         if (p is null || providers.Contains(p)) return;
         providers.Add(p);
-        onTouchStart.Invoke(p);
+        onTouchStart?.Invoke(p);
     }
 
     protected override void TriggerExit(Collider other)
     {
         var p = other.Entity.Get<TouchSensorDataProvider>();
-        if (p is not null && providers.Remove(p)) onTouchEnd.Invoke(p);
+        if (p is not null && providers.Remove(p)) onTouchEnd?.Invoke(p);
     }
 }

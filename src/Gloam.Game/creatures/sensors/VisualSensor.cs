@@ -59,12 +59,12 @@ public class VisualSensor : Sensor
                 if (!potentiallyVisible.Contains(p))
                 {
                     potentiallyVisible.Add(p);
-                    onBecomeVisible.Invoke(p);
+                    onBecomeVisible?.Invoke(p);
                 }
             }
             else if (potentiallyVisible.Remove(p))
             {
-                onBecomeInvisible.Invoke(p);
+                onBecomeInvisible?.Invoke(p);
             }
         }
     }
@@ -96,7 +96,7 @@ public class VisualSensor : Sensor
     {
         var p = other.Entity.Get<VisualSensorDataProvider>();
         if (p is null) return;
-        if (potentiallyVisible.Remove(p)) onBecomeInvisible.Invoke(p);
+        if (potentiallyVisible.Remove(p)) onBecomeInvisible?.Invoke(p);
         dataProviders.Remove(p);
     }
 }

@@ -15,5 +15,5 @@ public class DelayedInvoker : Component
 
     public void Invoke() => CallLater(nameof(DoInvoke), delay);
 
-    void DoInvoke() => events.Invoke();
+    void DoInvoke() => events?.Invoke();
 }

@@ -18,9 +18,9 @@ public class Trigger : Component
     public TriggerEvent onStay = new();
     public TriggerEvent onExit = new();
 
-    protected override void TriggerEnter(Collider other) => onEnter.Invoke(other);
+    protected override void TriggerEnter(Collider other) => onEnter?.Invoke(other);
 
-    protected override void TriggerStay(Collider other) => onStay.Invoke(other);
+    protected override void TriggerStay(Collider other) => onStay?.Invoke(other);
 
-    protected override void TriggerExit(Collider other) => onExit.Invoke(other);
+    protected override void TriggerExit(Collider other) => onExit?.Invoke(other);
 }
