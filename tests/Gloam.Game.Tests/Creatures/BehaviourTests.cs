@@ -147,7 +147,7 @@ public class BehaviourTests
                 break;
             case "heard":
                 a.Health.HealthAmount = health;
-                a.Monster!.Entity.GetInTree<Gloam.Game.Creatures.Sensors.AudioSensor>()!.onDetected.Invoke(a.Player!.Get<Gloam.Game.Creatures.Sensors.PlayerAudioSensorDataProvider>()!);
+                a.Monster!.Entity.GetInTree<Gloam.Game.Creatures.Sensors.AudioSensor>()!.onDetected.Invoke(a.Player!.Get<Gloam.Kits.Sensors.PlayerAudioSensorDataProvider>()!);
                 break;
             default:
                 a.Health.GetDamage(100f - health, Vector3.Zero);
@@ -194,7 +194,7 @@ public class BehaviourTests
         a.Run(5);
         Assert.Equal("pursuit", a.Monster!.CurrentAction);
         // Hidden where it stands: the sight has nothing left to aim at.
-        a.Player!.Get<Gloam.Game.Creatures.Sensors.VisualSensorDataProvider>()!.visibilityPoints.Clear();
+        a.Player!.Get<Gloam.Kits.Sensors.VisualSensorDataProvider>()!.visibilityPoints.Clear();
         a.Run(1);
         Assert.Equal("lost sight", a.Monster.CurrentAction);
         Assert.Equal(0.2f, a.Agent.StoppingDistance, 3);

@@ -59,6 +59,6 @@ public class CreatureSceneNameTests
         Assert.Equal(35f, ai.damage);
         Assert.Equal(["B", "A"], ai.localWaypoints.Select(x => x!.Entity.Name));
         Assert.Single(ai.onHit!.listeners);
-        Assert.Equal(2, beast.Get<Game.Creatures.Sensors.PlayerAudioSensorDataProvider>()!.falloff.keys.Count);
+        Assert.Equal(2, beast.Get<Kits.Sensors.PlayerAudioSensorDataProvider>()!.falloff.keys.Count);
     }
 }

@@ -5,6 +5,7 @@ using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Navigation;
 using Gloam.Game.Creatures.Monster;
 using Gloam.Game.Creatures.Sensors;
+using Gloam.Kits.Sensors;
 using Gloam.Game.Tests.Creatures.Support;
 
 namespace Gloam.Game.Tests.Creatures;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloam.Engine.Core;
 using Gloam.Engine.Physics;
 using Gloam.Game.Creatures.Sensors;
+using Gloam.Kits.Sensors;
 using Gloam.Game.Tests.Creatures.Support;
 
 namespace Gloam.Game.Tests.Creatures;

@@ -3,6 +3,7 @@ using Gloam.Engine.Core;
 using Gloam.Engine.Navigation;
 using Gloam.Engine.Timing;
 using Gloam.Game.Creatures.Sensors;
+using Gloam.Kits.Sensors;
 using Gloam.Kits.Player;
 
 namespace Gloam.Game.Creatures.Monster;

@@ -4,6 +4,7 @@ using Gloam.Engine.Maths;
 using Gloam.Engine.Navigation;
 using Gloam.Engine.Timing;
 using Gloam.Game.Creatures.Sensors;
+using Gloam.Kits.Sensors;
 
 namespace Gloam.Game.Creatures.Monster;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloam.Engine.Maths;
 using Gloam.Game.Creatures.Sensors;
+using Gloam.Kits.Sensors;
 
 namespace Gloam.Game.Creatures.Monster;
 

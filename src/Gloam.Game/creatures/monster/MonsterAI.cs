@@ -6,6 +6,7 @@ using Gloam.Engine.Scenes;
 using Gloam.Engine.Timing;
 using Gloam.Game.Creatures.Decorations;
 using Gloam.Game.Creatures.Sensors;
+using Gloam.Kits.Sensors;
 
 namespace Gloam.Game.Creatures.Monster;
 

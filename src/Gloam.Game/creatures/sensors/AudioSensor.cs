@@ -2,6 +2,7 @@ using Gloam.Engine.Core;
 using Gloam.Engine.Physics;
 using Gloam.Engine.Scenes;
 using Gloam.Engine.Timing;
+using Gloam.Kits.Sensors;
 
 namespace Gloam.Game.Creatures.Sensors;
 

@@ -1,4 +1,5 @@
 using Gloam.Engine.Scenes;
+using Gloam.Kits.Sensors;
 
 namespace Gloam.Game.Creatures.Sensors;
 

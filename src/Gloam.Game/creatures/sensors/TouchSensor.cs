@@ -1,5 +1,6 @@
 using Gloam.Engine.Physics;
 using Gloam.Engine.Scenes;
+using Gloam.Kits.Sensors;
 
 namespace Gloam.Game.Creatures.Sensors;
 

@@ -5,6 +5,7 @@ using Gloam.Engine.Physics;
 using Gloam.Game.Creatures.Decorations;
 using Gloam.Game.Creatures.Monster;
 using Gloam.Game.Creatures.Sensors;
+using Gloam.Kits.Sensors;
 using Gloam.Game.Tests.Support;
 using Gloam.Kits.Player;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gloam.Game.Creatures.Sensors;
+namespace Gloam.Kits.Sensors;
 
 /// <summary>Something the monster can hear, as loud as <see cref="GetVolume"/> says at the listener's position.</summary>
 public abstract class AudioSensorDataProvider : SensorDataProvider

@@ -3,7 +3,7 @@ using Gloam.Engine.Maths;
 using Gloam.Engine.Physics;
 using Gloam.Engine.Scenes;
 
-namespace Gloam.Game.Creatures.Sensors;
+namespace Gloam.Kits.Sensors;
 
 /// <summary>
 /// The player's noise: loudness = <see cref="falloff"/> at the distance (metres) times

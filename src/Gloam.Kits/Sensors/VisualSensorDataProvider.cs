@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloam.Engine.Scenes;
 
-namespace Gloam.Game.Creatures.Sensors;
+namespace Gloam.Kits.Sensors;
 
 /// <summary>Something the monster can see: the sight sensor aims at its <see cref="visibilityPoints"/> (local space).</summary>
 [SceneName("Sensors.VisualSensorDataProvider")]

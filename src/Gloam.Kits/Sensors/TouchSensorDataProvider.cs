@@ -1,6 +1,6 @@
 using Gloam.Engine.Scenes;
 
-namespace Gloam.Game.Creatures.Sensors;
+namespace Gloam.Kits.Sensors;
 
 /// <summary>Makes its object perceptible to the touch sensor.</summary>
 [SceneName("Sensors.TouchSensorDataProvider")]

@@ -1,6 +1,6 @@
 using Gloam.Engine.Core;
 
-namespace Gloam.Game.Creatures.Sensors;
+namespace Gloam.Kits.Sensors;
 
 /// <summary>Makes the thing on its object perceptible to one kind of sensor; it sits beside the thing's collider.</summary>
 public abstract class SensorDataProvider : Component
