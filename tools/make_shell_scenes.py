@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the shell's scenes and templates into content/: the start-up scene, the language choice,
 the main menu with its options, the confirmation, the loading scenes, the game-over scene, the
-endings, the choice slideshow, the fader, loading-screen and notebook templates, and three clips.
+endings, the choice slideshow, the fader, loading-screen and notebook templates, and two clips.
 
 Every file it writes says so in its "generated" field; CI runs it and fails when the committed
 files differ. The intro and the levels are written by hand (docs/content.md), never here.
@@ -28,16 +28,6 @@ def clips():
         "about": "The coffin's lid falling shut about its hinge.", "length": 1.6, "wrap": "once",
         "tracks": [{"path": "Lid", "property": "rotation", "keys": [
             {"time": 0, "value": [100, 0, 0]}, {"time": 1.1, "value": [35, 0, 0]}, {"time": 1.6, "value": [0, 0, 0]}]}]})
-    # The first level's prowler: out of the den through the monster door, a pause, and back.
-    den, out = [5.3, 0.95, 10.65], [5.3, 0.95, 4.8]
-    write(ROOT, "clips/Prowl.clip.json", {"generated": GENERATOR,
-        "about": "The first level's prowler walking out of its den through the monster door and back.", "length": 16, "wrap": "loop",
-        "tracks": [{"property": "position", "keys": [
-            {"time": 0, "value": den}, {"time": 2, "value": den}, {"time": 6, "value": out}, {"time": 9, "value": out},
-            {"time": 13, "value": den}, {"time": 16, "value": den}]},
-            {"property": "rotation", "keys": [
-                {"time": 0, "value": [0, 180, 0]}, {"time": 7, "value": [0, 180, 0]}, {"time": 8.5, "value": [0, 0, 0]},
-                {"time": 13.5, "value": [0, 0, 0]}, {"time": 15, "value": [0, 180, 0]}, {"time": 16, "value": [0, 180, 0]}]}]})
     write(ROOT, "clips/LoadingSpin.clip.json", {"generated": GENERATOR,
         "about": "A slow turn of the loading screen's tape, round and round.", "length": 6, "wrap": "loop",
         "tracks": [{"property": "rotation", "keys": [

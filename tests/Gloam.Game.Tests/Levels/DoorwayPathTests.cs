@@ -60,7 +60,7 @@ public class DoorwayPathTests
         var nav = p.W.Navigation();
         var path = new NavigationPath();
         var middle = new Vector3(0, 0, 4);
-        foreach (var inside in new[] { "Prowler", "Storeroom/Table" })
+        foreach (var inside in new[] { "MonsterPath/Den", "Storeroom/Table" })
         {
             var at = p.W.FindByPath(inside)!.Position;
             var goal = new Vector3(at.X, 0, 9.4f);

@@ -35,7 +35,7 @@ public class PlayerLayerTests
         Assert.True(physics.Linecast(ahead, player - new Vector3(0, 0, 1), out var hit, 1 << Layers.Player));
         Assert.Equal("Player", hit.Entity.Name);
 
-        var den = p.W.FindByPath("Prowler")!.Position;
+        var den = p.W.FindByPath("MonsterPath/Den")!.Position + new Vector3(0, 1.6f, 0);
         Assert.True(physics.Linecast(den, player, out var wall, Walls));
         Assert.StartsWith("Den", wall.Entity.Path, StringComparison.Ordinal);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gloam.Engine.Rendering;
 using Gloam.Game.Player;
 using Gloam.Game.Player.Monitors;
@@ -18,26 +19,24 @@ public class FirstLevelTests
     }
 
     [Fact]
-    public void The_prowler_opens_the_den_door_on_its_way_out_and_back_and_it_shuts_behind_it_each_time()
+    public void The_monster_lingers_in_its_den_then_opens_the_den_door_and_comes_out_and_the_door_shuts_behind_it()
     {
         var p = InRoom();
+        p.W.FindWithTag("Player")!.Position = new Vector3(-6, 0.95f, -10);
         var door = p.W.FindByPath("DenDoor")!.Get<DoorMonstrOpen>()!;
-        var prowler = p.W.FindByPath("Prowler")!;
-        var openings = 0;
-        var wasClosed = true;
-        var farthest = prowler.Position.Z;
+        var monster = p.W.FindByPath("Monster")!;
+        var openedAt = -1.0;
 
-        for (var frame = 0; frame < 16.5f / GameWorlds.Dt; frame++)
+        for (var frame = 0; frame < 40f / GameWorlds.Dt && monster.Position.Z > 4; frame++)
         {
             p.W.Run(1);
-            if (wasClosed && !door.dclosed) openings++;
-            wasClosed = door.dclosed;
-            farthest = MathF.Min(farthest, prowler.Position.Z);
+            if (openedAt < 0 && !door.dclosed) openedAt = p.W.Time.SinceStart;
         }
 
-        Assert.Equal(2, openings);
+        Assert.True(monster.Position.Z <= 4, $"the monster is still at {monster.Position}");
+        Assert.True(openedAt > 6, $"the den door opened at {openedAt} s");
+        p.Wait(4f);
         Assert.True(door.dclosed);
-        Assert.True(farthest < 6, "the prowler never came out into the room");
         Assert.Equal("", p.Errors());
     }
 

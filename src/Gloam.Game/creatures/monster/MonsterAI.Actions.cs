@@ -23,6 +23,7 @@ public partial class MonsterAI
         var a = agent!;
         a.Speed = initialSpeed + (simplePatrool ? 0f : presuitAdditionalSpeed);
         var endTime = World.Time.SinceStart + time;
+        var waited = false;
         while ((time > 0 && World.Time.SinceStart < endTime) || time < 0)
         {
             if (!runningAway && FirstSeen() is { } seen)
@@ -32,7 +33,9 @@ public partial class MonsterAI
             }
             if (RegistryCount == 0)
             {
-                Mistake("waypoints", "finds no waypoint in the scene; it waits where it is");
+                // Not on the first pass: a monster woken with its scene looks before the waypoints after it are in place.
+                if (waited) Mistake("waypoints", "finds no waypoint in the scene; it waits where it is");
+                waited = true;
                 yield return Wait.Frame;
                 continue;
             }

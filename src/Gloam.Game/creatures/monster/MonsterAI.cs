@@ -110,9 +110,13 @@ public partial class MonsterAI : Component
         if (Entity.GetInTree<AudioSensor>() is { } audio) Events(audio.onDetected, "onDetected")?.AddListener(_heard);
         if (Entity.GetInTree<TouchSensor>() is { } touch) Events(touch.onTouchStart, "onTouchStart")?.AddListener(_touched);
         if (Entity.Get<DamageSensor>() is { } reports) Events(reports.onDamage, "Sensors.DamageSensor.onDamage")?.AddListener(_reported);
+        StartDefaultPatrol();
+    }
+
+    protected override void Start()
+    {
         if (World.FindWithTag("Player") is null)
             World.Log.Once($"monster-noplayer:{Entity.Path}", LogLevel.Warning, $"monster '{Entity.Path}': the scene has no object tagged \"Player\" to hunt");
-        StartDefaultPatrol();
     }
 
     protected override void OnDisabled()

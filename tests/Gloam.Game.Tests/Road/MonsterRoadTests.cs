@@ -1,0 +1,68 @@
+using System.Numerics;
+using Gloam.Engine.Diagnostics;
+using Gloam.Game.Creatures.Monster;
+using Gloam.Game.Tests.Support;
+using Gloam.Kits.Player;
+
+namespace Gloam.Game.Tests.Road;
+
+/// <summary>The monster of the first level, in the real level: it hunts, kills, and can be escaped.</summary>
+public class MonsterRoadTests
+{
+    [Fact]
+    public void The_monster_leaves_its_den_finds_a_player_standing_in_view_kills_it_and_dead_loads()
+    {
+        var p = PlayThrough.Arrived("Level1");
+        p.Since();
+        var player = p.W.FindWithTag("Player")!;
+        var handler = player.Get<PlayerDamageHandler>()!;
+        var monster = p.W.FindByPath("Monster")!.Get<MonsterAI>()!;
+        // In the middle of the room, facing the den, waiting.
+        p.WalkTo(2.5f, 0f);
+        p.LookAt("DenDoor");
+
+        var hunted = false;
+        for (var frame = 0; frame < 60f / GameWorlds.Dt && !handler.IsDead; frame++)
+        {
+            p.W.Run(1);
+            hunted |= monster.CurrentAction == "pursuit";
+        }
+
+        Assert.True(hunted, "the monster never gave chase");
+        Assert.True(handler.IsDead, $"the player stands at {handler.health} health");
+        Assert.Same(monster.Entity, handler.LastDamage!.source);
+        p.Reach("Dead", 10);
+        Assert.Equal(["Dead"], p.Since());
+    }
+
+    [Fact]
+    public void The_road_through_the_first_level_walks_out_before_the_monster_leaves_its_den()
+    {
+        var p = PlayThrough.Arrived("Level1");
+        p.Since();
+        p.Hold("W", 6.2f);
+        p.Reach("Load2", 15);
+        Assert.DoesNotContain(p.W.Log.Lines, l => l.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_player_who_runs_from_the_monster_opens_the_gap()
+    {
+        var p = PlayThrough.Arrived("Level1");
+        var handler = p.W.FindWithTag("Player")!.Get<PlayerDamageHandler>()!;
+        var monster = p.W.FindByPath("Monster")!;
+        var chase = monster.Get<MonsterAI>()!;
+        p.WalkTo(2.5f, 0f);
+        p.LookAt("DenDoor");
+        for (var frame = 0; frame < 60f / GameWorlds.Dt && chase.CurrentAction != "pursuit"; frame++) p.W.Run(1);
+        Assert.Equal("pursuit", chase.CurrentAction);
+        var gap = Vector3.Distance(monster.Position, p.PlayerPosition);
+
+        p.W.Input.KeyDown("LeftShift");
+        p.WalkTo(0f, -9.5f, maxSeconds: 3);
+        p.W.Input.KeyUp("LeftShift");
+
+        Assert.False(handler.IsDead);
+        Assert.True(Vector3.Distance(monster.Position, p.PlayerPosition) > gap + 1.5f, $"the gap of {gap} m did not grow");
+    }
+}
