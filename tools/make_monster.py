@@ -25,6 +25,8 @@ from write import write  # noqa: E402
 ROOT = "content"
 GENERATOR = "tools/make_monster.py"
 RATE = 22050
+# The senses' volumes report the player's layer only: other monsters' bodies and volumes around them cost nothing.
+PLAYER_LAYER = 1 << 10
 
 SKIN = [0.2, 0.17, 0.15]
 DARK = [0.11, 0.09, 0.085]
@@ -241,14 +243,16 @@ def template():
                 {"type": "SoundSource", "clip": sounds + "growl.wav", "playOnEnable": False, "spatial": True,
                  "minDistance": 1.5, "maxDistance": 20, "rollOff": "Linear"}]},
             {"name": "Sight", "position": [0, 1.6, 0], "components": [
-                {"type": "BoxCollider", "isTrigger": True, "center": [0, 0, 7.2], "size": [10, 3, 14]},
-                {"type": "Sensors.VisualSensor", "visibilityBlockers": 1,
+                {"type": "BoxCollider", "isTrigger": True, "center": [0, 0, 7.2], "size": [10, 3, 14], "triggerLayers": PLAYER_LAYER},
+                # A narrow sweep: the monster brushes walls closer than the default 0.3 m, and a sweep that
+                # starts inside a wall would see straight through it.
+                {"type": "Sensors.VisualSensor", "visibilityBlockers": 1, "minHole": 0.15,
                  "onBecomeVisible": {"listeners": [listener("growl", "Play")]}}]},
             {"name": "Hearing", "position": [0, 1, 0], "components": [
-                {"type": "SphereCollider", "isTrigger": True, "radius": 9},
+                {"type": "SphereCollider", "isTrigger": True, "radius": 9, "triggerLayers": PLAYER_LAYER},
                 {"type": "Sensors.AudioSensor", "threshold": 5}]},
             {"name": "Touch", "position": [0, 1, 0], "components": [
-                {"type": "SphereCollider", "isTrigger": True, "radius": 0.6},
+                {"type": "SphereCollider", "isTrigger": True, "radius": 0.6, "triggerLayers": PLAYER_LAYER},
                 {"type": "Sensors.TouchSensor"}]},
         ],
     }

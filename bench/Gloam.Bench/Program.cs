@@ -29,3 +29,4 @@ if (Want("levels-window")) LevelBench.Run(report, window: true);
 if (Want("loads")) LoadBench.Run(report);
 if (Want("npc")) NpcBench.Run(report);
 if (Want("spiders")) SpiderBench.Run(report);
+if (Want("creatures")) CreatureBench.Run(report);

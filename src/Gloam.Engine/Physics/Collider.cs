@@ -54,6 +54,14 @@ public abstract class Collider : Component, INavigationGeometry
         }
     }
 
+    /// <summary>
+    /// For a trigger: the layers (a bit each) whose colliders it reports; all of them by default. A
+    /// sense that only needs the player lists the player's layer, and the crowd of other volumes
+    /// around it costs nothing. Two triggers meet only when each one's layers hold the other's.
+    /// </summary>
+    [SceneName("triggerLayers")]
+    public int TriggerLayers { get; set; } = -1;
+
     /// <summary>The volume's centre in its object's own space.</summary>
     [SceneName("center")]
     public Vector3 Center

@@ -23,6 +23,8 @@ public sealed partial class PhysicsWorld
         return a != 0 ? a : x.B.order.CompareTo(y.B.order);
     }
 
+    static bool Reports(Collider trigger, Collider other) => (trigger.TriggerLayers & (1 << other.Entity.Layer)) != 0;
+
     /// <summary>
     /// Every collider overlapping a trigger, found near each trigger only; the change against the
     /// last step becomes enter, stay and exit events.
@@ -45,6 +47,7 @@ public sealed partial class PhysicsWorld
                 if (!t.Movable && !o.Movable) continue;
                 // Two triggers: the one made first finds the pair.
                 if (o.IsTrigger && o.order < t.order) continue;
+                if (!Reports(t, o) || (o.IsTrigger && !Reports(o, t))) continue;
                 if (Ignores(t, o) || !Overlaps(t, s)) continue;
                 _triggerFound.Add(t.order < o.order ? new TriggerPair(t, o) : new TriggerPair(o, t));
             }

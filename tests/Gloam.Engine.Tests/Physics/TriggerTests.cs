@@ -50,6 +50,41 @@ public class TriggerTests
         Assert.Equal(expected.Select(c => c.Replace("Visitor", "Volume")), visitor.Get<ContactLog>()!.Calls);
     }
 
+    [Theory]
+    [InlineData("collider", 3, -1, true)]
+    [InlineData("collider", 3, 1 << 3, true)]
+    [InlineData("collider", 3, 1 << 4, false)]
+    [InlineData("trigger", 3, 1 << 3, true)]
+    [InlineData("trigger", 3, 1 << 4, false)]
+    [InlineData("controller", 4, 1 << 4, true)]
+    public void A_trigger_reports_only_colliders_on_the_layers_it_lists(string kind, int layer, int layers, bool reported)
+    {
+        var (w, trigger, log) = Volume();
+        trigger.Get<BoxCollider>()!.TriggerLayers = layers;
+        var visitor = Visitor(w, kind);
+        visitor.Layer = layer;
+        w.Run(2);
+        visitor.Position = new Vector3(0, 1, 0);
+        w.Run(3);
+        Assert.Equal(reported, log.Count("trigger-enter") == 1);
+        Assert.Equal(reported, visitor.Get<ContactLog>()!.Count("trigger-enter") == 1);
+    }
+
+    [Fact]
+    public void Two_triggers_meet_only_when_each_lists_the_others_layer()
+    {
+        var (w, trigger, log) = Volume();
+        var visitor = Visitor(w, "trigger");
+        visitor.Get<SphereCollider>()!.TriggerLayers = 1 << 5;
+        w.Run(2);
+        visitor.Position = new Vector3(0, 1, 0);
+        w.Run(3);
+        Assert.Equal(0, log.Count("trigger-enter"));
+        trigger.Layer = 5;
+        w.Run(2);
+        Assert.Equal(1, log.Count("trigger-enter"));
+    }
+
     [Fact]
     public void A_falling_body_passes_through_a_trigger_and_is_reported_without_being_stopped()
     {

@@ -46,8 +46,15 @@ public partial class MonsterAI
                 continue;
             }
             if (simplePatrool) yield return Wait.Seconds(World.Random.Range(minPatroolDelay, maxPatroolDelay));
-            var leg = StartSequence(MoveToPoint(waypoint.Entity.Position, attackDistance, PatrolSway(NewPhase()), null, time));
-            yield return Wait.For(leg);
+            // The leg, walked inside this routine: a move to the waypoint with the patrol sway and this patrol's time limit.
+            var point = waypoint.Entity.Position;
+            var sway = LegSway(NewPhase());
+            var legEnd = BeginMove(point, time, out var moving);
+            while (moving && StillMoving(point, attackDistance, legEnd, time))
+            {
+                Variate(sway);
+                yield return Wait.Frame;
+            }
             yield return Wait.Frame;
         }
         onEnd?.Invoke();

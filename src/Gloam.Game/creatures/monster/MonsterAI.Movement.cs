@@ -18,22 +18,31 @@ public partial class MonsterAI
     /// </summary>
     internal IEnumerator<Wait> MoveToPoint(Vector3 point, float stopingDistance, Func<float>? variation, Action? onReached, float maxTime)
     {
+        var endTime = BeginMove(point, maxTime, out var moving);
+        while (moving && StillMoving(point, stopingDistance, endTime, maxTime))
+        {
+            Variate(variation);
+            yield return Wait.Frame;
+        }
+        onReached?.Invoke();
+    }
+
+    /// <summary>The first step of a move: resume, head for the point, check that a complete path leads there. Returns the end time.</summary>
+    double BeginMove(Vector3 point, float maxTime, out bool moving)
+    {
         var a = agent!;
         a.Resume();
         a.SetDestination(point);
-        var endTime = World.Time.SinceStart + maxTime;
-        if (PathComplete(point))
-        {
-            while (true)
-            {
-                if (Vector3.Distance(Entity.Position, point) <= stopingDistance) break;
-                if (a.PathStatus != PathStatus.Complete) break;
-                if (maxTime > 0 && endTime <= World.Time.SinceStart) break;
-                Variate(variation);
-                yield return Wait.Frame;
-            }
-        }
-        onReached?.Invoke();
+        moving = PathComplete(point);
+        return World.Time.SinceStart + maxTime;
+    }
+
+    /// <summary>False once the move is over: close enough, the path lost, or the time limit (above 0) run out.</summary>
+    bool StillMoving(Vector3 point, float stopingDistance, double endTime, float maxTime)
+    {
+        if (Vector3.Distance(Entity.Position, point) <= stopingDistance) return false;
+        if (agent!.PathStatus != PathStatus.Complete) return false;
+        return !(maxTime > 0 && endTime <= World.Time.SinceStart);
     }
 
     /// <summary>
@@ -76,6 +85,17 @@ public partial class MonsterAI
     }
 
     internal Func<float> PatrolSway(int phase) => () => Sway(phase, 0.1f, patroolingVariation);
+
+    // The patrol's legs share one sway bound once, reading the phase of the leg under way, so a
+    // patrol allocates nothing from leg to leg.
+    int _legPhase;
+    Func<float>? _legSway;
+
+    Func<float> LegSway(int phase)
+    {
+        _legPhase = phase;
+        return _legSway ??= () => Sway(_legPhase, 0.1f, patroolingVariation);
+    }
 
     internal Func<float> PursuitSway(int phase) => () => Sway(phase, 0.5f, pursuitVariation);
 

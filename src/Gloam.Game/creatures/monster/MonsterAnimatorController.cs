@@ -15,18 +15,20 @@ public class MonsterAnimatorController : Component
 
     StateMachine? animator;
     Vector3 previousPosition;
+    int _velocityHash;
 
     protected override void Start()
     {
         animator = Entity.GetInTree<StateMachine>();
         previousPosition = Entity.Position;
+        _velocityHash = NameHash.Of(velocityName ?? "");
     }
 
     protected override void FrameStep()
     {
         var dt = World.Time.Delta;
         if (animator is null || animator.IsGone || !animator.IsActiveAndEnabled || !(dt > 0f)) return;
-        animator.SetFloat(velocityName, Vector3.Distance(previousPosition, Entity.Position) / dt);
+        animator.SetFloat(_velocityHash, Vector3.Distance(previousPosition, Entity.Position) / dt);
     }
 
     protected override void AfterFrameStep() => previousPosition = Entity.Position;
