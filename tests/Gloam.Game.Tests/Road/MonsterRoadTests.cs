@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Navigation;
 using Gloam.Game.Creatures.Monster;
 using Gloam.Game.Tests.Support;
 using Gloam.Kits.Player;
@@ -33,6 +34,26 @@ public class MonsterRoadTests
         Assert.Same(monster.Entity, handler.LastDamage!.source);
         p.Reach("Dead", 10);
         Assert.Equal(["Dead"], p.Since());
+    }
+
+    [Theory]
+    [InlineData("Level1", 7)]
+    [InlineData("Level6", 6)]
+    public void Each_placed_monsters_round_is_walkable_from_waypoint_to_waypoint_and_back_to_its_start(string level, int waypoints)
+    {
+        var p = PlayThrough.Arrived(level);
+        var nav = p.W.Navigation();
+        var path = new NavigationPath();
+        Assert.Equal(waypoints, Waypoint.Of(p.W).WaypointsCount);
+        var round = Enumerable.Range(0, waypoints).Select(i => Waypoint.Of(p.W).GetWaypoint(i)!.Entity.Position).ToList();
+        round.Insert(0, p.W.FindByPath("Monster")!.Position);
+        round.Add(round[1]);
+        for (var i = 0; i + 1 < round.Count; i++)
+        {
+            Assert.True(nav.CalculatePath(round[i], round[i + 1], NavigationAreas.AllAreas, path), $"{level}: no path from {round[i]}");
+            Assert.True(path.Status == PathStatus.Complete, $"{level}: the leg from {round[i]} to {round[i + 1]} is {path.Status}");
+        }
+        Assert.Equal("", p.Errors());
     }
 
     [Fact]
