@@ -1,4 +1,5 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Scenes;
 
 namespace Gloam.Engine.Messaging;
 
@@ -9,6 +10,8 @@ namespace Gloam.Engine.Messaging;
 public sealed class EventListener
 {
     public Entity? target;
+
+    [NamesMethod(MethodReach.PublicCall, nameof(target))]
     public string method = "";
 
     public EventListener() { }
