@@ -83,6 +83,18 @@ public class FaultTests
     }
 
     [Fact]
+    public void A_monster_without_senses_logs_once_which_it_lacks_and_still_patrols()
+    {
+        var a = new Arena().Floor().Waypoint(3, 3).Waypoint(-3, 3).AddMonster(0, 0, sensors: false).AddPlayer(0, 8).Load();
+        a.Monster!.Enabled = false;
+        a.Monster.Enabled = true;
+        a.RunSeconds(8f);
+        Assert.Equal(1, ErrorsNaming(a, "no sight, hearing, touch sensor"));
+        Assert.Equal("patrol", a.Monster.CurrentAction);
+        Assert.True(a.MonsterDistanceTo(Vector3.Zero) > 1f);
+    }
+
+    [Fact]
     public void A_sensor_whose_events_are_unset_in_the_scene_senses_without_failing()
     {
         var a = new Arena().Floor().AddMonster(0, 0, m => m.Enabled = false).AddPlayer(0, 30).Load();

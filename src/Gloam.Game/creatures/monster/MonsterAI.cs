@@ -107,8 +107,15 @@ public partial class MonsterAI : Component
             Events(visualSensor.onBecomeInvisible, "onBecomeInvisible")?.AddListener(_lost);
             Events(visualSensor.onBecomeVisible, "onBecomeVisible")?.AddListener(_seen);
         }
-        if (Entity.GetInTree<AudioSensor>() is { } audio) Events(audio.onDetected, "onDetected")?.AddListener(_heard);
-        if (Entity.GetInTree<TouchSensor>() is { } touch) Events(touch.onTouchStart, "onTouchStart")?.AddListener(_touched);
+        var audio = Entity.GetInTree<AudioSensor>();
+        var touch = Entity.GetInTree<TouchSensor>();
+        if (audio is not null) Events(audio.onDetected, "onDetected")?.AddListener(_heard);
+        if (touch is not null) Events(touch.onTouchStart, "onTouchStart")?.AddListener(_touched);
+        if (visualSensor is null || audio is null || touch is null)
+        {
+            var missing = string.Join(", ", new[] { visualSensor is null ? "sight" : null, audio is null ? "hearing" : null, touch is null ? "touch" : null }.Where(x => x is not null));
+            World.Log.Once($"monster:{Entity.Path}:senses", LogLevel.Warning, $"monster '{Entity.Path}' has no {missing} sensor on it or below it; it does without");
+        }
         if (Entity.Get<DamageSensor>() is { } reports) Events(reports.onDamage, "Sensors.DamageSensor.onDamage")?.AddListener(_reported);
         StartDefaultPatrol();
     }
