@@ -74,7 +74,7 @@ public class FaultTests
         a.Sight.onBecomeVisible = null!;
         a.Monster!.Enabled = false;
         a.Monster.Enabled = true;
-        a.RunSeconds(8f);
+        a.RunSeconds(31f);
         Assert.Equal(1, ErrorsNaming(a, "onHit"));
         Assert.Equal(1, ErrorsNaming(a, "onBecomeVisible"));
         Assert.Equal(1, ErrorsNaming(a, "\"Player\""));

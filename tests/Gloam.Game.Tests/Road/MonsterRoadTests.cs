@@ -61,8 +61,11 @@ public class MonsterRoadTests
     {
         var p = PlayThrough.Arrived("Level1");
         p.Since();
+        var handler = p.W.FindWithTag("Player")!.Get<PlayerDamageHandler>()!;
         p.Hold("W", 6.2f);
-        p.Reach("Load2", 15);
+        p.Reach("Load2", 45);
+        Assert.False(handler.IsDead);
+        Assert.Equal(["Load2"], p.Since().Take(1));
         Assert.DoesNotContain(p.W.Log.Lines, l => l.Level >= LogLevel.Error);
     }
 

@@ -120,7 +120,12 @@ public partial class MonsterAI : Component
         StartDefaultPatrol();
     }
 
-    protected override void Start()
+    // A level may open with a flight and bring its player in later: look once, well after the start.
+    const float PlayerCheckDelay = 30f;
+
+    protected override void Start() => CallLater(nameof(CheckForPlayer), PlayerCheckDelay);
+
+    void CheckForPlayer()
     {
         if (World.FindWithTag("Player") is null)
             World.Log.Once($"monster-noplayer:{Entity.Path}", LogLevel.Warning, $"monster '{Entity.Path}': the scene has no object tagged \"Player\" to hunt");
