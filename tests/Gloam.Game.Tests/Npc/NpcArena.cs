@@ -98,6 +98,29 @@ public sealed class NpcArena
         return npc;
     }
 
+    /// <summary>
+    /// An NPC of another kind, built like <see cref="AddNpc"/>: body collider, model and muzzle, on
+    /// <paramref name="layer"/> (the ally layer unless told).
+    /// </summary>
+    public T AddKind<T>(Vector3 at, Action<T>? setup = null, float yaw = 0f, string name = "Npc", int layer = AllyLayer) where T : NpcBody, new()
+    {
+        var e = new Entity(name) { Layer = layer };
+        e.LocalPosition = at;
+        e.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        e.Add<NavigationAgent>();
+        e.Add(new CapsuleCollider { Center = new Vector3(0, 0.9f, 0) });
+        var model = new Entity("Model");
+        model.Add(new ClipPlayer { playOnEnable = false });
+        e.AddChildForTest(model);
+        var muzzle = new Entity(NpcBody.MuzzleName);
+        muzzle.LocalPosition = new Vector3(0, 1.2f, 0.8f);
+        e.AddChildForTest(muzzle);
+        var npc = e.Add<T>();
+        setup?.Invoke(npc);
+        _roots.Add(e);
+        return npc;
+    }
+
     /// <summary>A hostile NPC added to the running scene.</summary>
     public AdvancedAiEnemy AddNpcLive(Vector3 at)
     {

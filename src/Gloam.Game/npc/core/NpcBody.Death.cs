@@ -11,6 +11,9 @@ public abstract partial class NpcBody
     /// <summary>The name the ragdoll's death clip takes on its copy.</summary>
     public const string RagdollClipName = "DeathAnimation";
 
+    /// <summary>The ragdoll's cross-fade into its death clip, seconds.</summary>
+    private protected const float RagdollBlend = 0.3f;
+
     bool _removalScheduled;
 
     /// <summary>

@@ -89,4 +89,14 @@ public abstract partial class NpcBody
         var len = flat.Length();
         return len > 1e-6f ? Quaternion.Normalize(flat) : Quaternion.Identity;
     }
+
+    /// <summary>Stands the NPC upright before an attack.</summary>
+    private protected void Level()
+    {
+        // Every step of a fight asks for it: an upright NPC is left untouched, so its colliders
+        // are not moved for nothing.
+        var now = Entity.Rotation;
+        var level = Levelled(now);
+        if (MathF.Abs(Quaternion.Dot(now, level)) < 0.999999f) Entity.Rotation = level;
+    }
 }

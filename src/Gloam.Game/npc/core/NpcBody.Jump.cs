@@ -41,5 +41,20 @@ public abstract partial class NpcBody
         }
     }
 
+    /// <summary>
+    /// The retreat and flee points in the NPC's own axes (right, up, forward) for draws 0 to 6, d
+    /// along each axis; draw 7 keeps the previous point and has no offset.
+    /// </summary>
+    public static Vector3 EscapeOffset(int draw, float d) => draw switch
+    {
+        0 => new Vector3(0, 0, -d),
+        1 => new Vector3(-d, 0, 0),
+        2 => new Vector3(d, 0, 0),
+        3 => new Vector3(d, 0, d),
+        4 => new Vector3(d, 0, -d),
+        5 => new Vector3(-d, 0, d),
+        _ => new Vector3(-d, 0, -d),
+    };
+
     private protected static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -30,6 +30,16 @@ public abstract partial class NpcBody
         s.Play();
     }
 
+    /// <summary>Makes the clip the source's own at that volume, looping, and plays it when the source is silent.</summary>
+    private protected void LoopIfSilent(SoundClip clip, float volume)
+    {
+        if (audioSrc is not { IsGone: false } s) return;
+        s.clip = clip;
+        s.Volume = volume;
+        s.Loop = true;
+        if (!s.IsPlaying) s.Play();
+    }
+
     private protected void LoopingOff()
     {
         if (audioSrc is { IsGone: false } s) s.Loop = false;

@@ -1,6 +1,8 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
+using System.Numerics;
 using Gloam.Engine.Diagnostics;
+using Gloam.Engine.Maths;
 using Gloam.Engine.Navigation;
 using Gloam.Engine.Physics;
 
@@ -34,6 +36,41 @@ public abstract partial class NpcBody : Component
 
     private protected bool OnLink => Agent is { IsOnLink: true };
 
+    /// <summary>An agent come to its stopping distance stands a hair beyond it: that counts as arrived.</summary>
+    private protected const float ArrivalSlack = 0.01f;
+
+    /// <summary>The area mask of wander and flee paths: the walkable area only.</summary>
+    private protected const int WalkableOnly = 1 << NavigationAreas.Walkable;
+
+    private protected GameRandom Random => World.Random;
+
+    private protected float RemainingDistance => Agent?.RemainingDistance ?? 0f;
+
+    private protected void StopAgent() => Agent?.Stop();
+
+    private protected void ResumeAgent() => Agent?.Resume();
+
+    private protected void SetSpeed(float speed)
+    {
+        if (Agent is { } a) a.Speed = speed;
+    }
+
+    /// <summary>
+    /// One step of the turn towards a point, by spherical interpolation with frame time x
+    /// <paramref name="lookAtSpeed"/>; returns the angle left, degrees.
+    /// </summary>
+    private protected float TurnStepTowards(Vector3 point, float lookAtSpeed)
+    {
+        var to = point - Entity.Position;
+        if (to.LengthSquared() < 1e-8f) to = Entity.Forward;
+        var want = MathX.LookRotation(to);
+        Entity.Rotation = Quaternion.Slerp(Entity.Rotation, want, Math.Clamp(World.Time.Delta * lookAtSpeed, 0f, 1f));
+        return MathX.Angle(to, Entity.Forward);
+    }
+
+    /// <summary>Whether the key went down in this frame; an empty key name is never pressed.</summary>
+    private protected bool KeyPressed(string? key) => !string.IsNullOrEmpty(key) && World.Input.GetKeyDown(key);
+
     /// <summary>
     /// The model and the muzzle are the first two children; the first is the model unless it is the
     /// muzzle. The model's clip player is added when it has none, so a bare NPC still runs.
@@ -55,6 +92,27 @@ public abstract partial class NpcBody : Component
         audioSrc = e.Get<SoundSource>() ?? AddQuietSource(e);
         shCollider = e.Get<SphereCollider>() ?? e.Add<SphereCollider>();
         nav = e.Get<NavigationAgent>() ?? e.Add<NavigationAgent>();
+    }
+
+    /// <summary>
+    /// The audio source (linear roll-off, the given reach) and the agent, added where the object
+    /// lacks them; for the kinds without an awareness sphere.
+    /// </summary>
+    private protected void AddSourceAndAgent(float maxDistance)
+    {
+        var e = Entity;
+        audioSrc = e.Get<SoundSource>() ?? AddQuietSource(e);
+        audioSrc.maxDistance = maxDistance;
+        audioSrc.rollOff = RollOff.Linear;
+        nav = e.Get<NavigationAgent>() ?? e.Add<NavigationAgent>();
+    }
+
+    /// <summary>The warning every kind logs when it has no target.</summary>
+    private protected Entity? FindTarget(Entity? target)
+    {
+        if (Entity.IsNullOrGone(target)) target = World.FindWithTag("Player");
+        if (target is null) World.Log.Warning("You forgot to assign a target transform to your AI: " + Entity.Name);
+        return target;
     }
 
     static SoundSource AddQuietSource(Entity e)

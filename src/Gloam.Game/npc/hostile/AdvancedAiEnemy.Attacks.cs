@@ -10,16 +10,6 @@ public sealed partial class AdvancedAiEnemy
     /// <summary>Straight-line reach of a blow against an ally, whatever the arrival distance.</summary>
     const float AllyReach = 3f;
 
-    /// <summary>Stands the NPC upright before an attack.</summary>
-    void Level()
-    {
-        // Every physics step of a fight asks for it: an upright NPC is left untouched, so its
-        // colliders are not moved for nothing.
-        var now = Entity.Rotation;
-        var level = Levelled(now);
-        if (MathF.Abs(Quaternion.Dot(now, level)) < 0.999999f) Entity.Rotation = level;
-    }
-
     /// <summary>Chase, strike or shoot, by the distance left on the path to <paramref name="t"/>.</summary>
     void Engage(Entity t)
     {

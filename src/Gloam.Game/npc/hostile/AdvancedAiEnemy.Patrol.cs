@@ -9,9 +9,6 @@ public sealed partial class AdvancedAiEnemy
     /// <summary>Draws of a retreat point before the NPC gives up and stands where it is.</summary>
     const int RetreatDraws = 16;
 
-    /// <summary>The area mask of wander and retreat paths: the walkable area only.</summary>
-    const int WalkableOnly = 1 << NavigationAreas.Walkable;
-
     /// <summary>The pause at a wander point or waypoint.</summary>
     IEnumerator<Wait> IdleInWandering()
     {
@@ -99,7 +96,7 @@ public sealed partial class AdvancedAiEnemy
         for (var draw = 0; draw < RetreatDraws; draw++)
         {
             var pick = Random.Range(0, 8);
-            if (pick < 7) rPosition = Entity.TransformPoint(RetreatOffset(pick, d));
+            if (pick < 7) rPosition = Entity.TransformPoint(EscapeOffset(pick, d));
             if (Agent is not { } a || !World.Navigation().CalculatePath(Entity.Position, rPosition, WalkableOnly, path)) continue;
             SendTo(a, rPosition);
             a.Resume();
@@ -111,15 +108,4 @@ public sealed partial class AdvancedAiEnemy
         StopAgent();
         GoWounded();
     }
-
-    static Vector3 RetreatOffset(int pick, float d) => pick switch
-    {
-        0 => new Vector3(0, 0, -d),
-        1 => new Vector3(-d, 0, 0),
-        2 => new Vector3(d, 0, 0),
-        3 => new Vector3(d, 0, d),
-        4 => new Vector3(d, 0, -d),
-        5 => new Vector3(-d, 0, d),
-        _ => new Vector3(-d, 0, -d),
-    };
 }

@@ -40,9 +40,6 @@ public sealed partial class AdvancedAiEnemy : NpcBody
     /// <summary>Editor drawing only.</summary>
     public bool showHide;
 
-    /// <summary>An agent come to its stopping distance stands a hair beyond it: that counts as arrived.</summary>
-    const float ArrivalSlack = 0.01f;
-
     public override float Health => generalParameters.botHealth;
 
     // Run-time state; the names follow the records' conventions.
@@ -82,14 +79,6 @@ public sealed partial class AdvancedAiEnemy : NpcBody
 
     bool MeleeClipHeld => meleeAttack.forceMeleeConclude && model is not null && model.IsPlaying(animations.meleeAttackAnim, chosenMelee);
 
-    GameRandom Random => World.Random;
-
-    float RemainingDistance => Agent?.RemainingDistance ?? 0f;
-
-    void StopAgent() => Agent?.Stop();
-
-    void ResumeAgent() => Agent?.Resume();
-
     /// <summary>How far a new destination must lie from the one held before the path is worked out again.</summary>
     const float RepathDistance = 0.1f;
 
@@ -110,9 +99,4 @@ public sealed partial class AdvancedAiEnemy : NpcBody
 
     // Where the agent was last sent (its own destination is that point put on the surface).
     Vector3 _asked = new(float.NaN);
-
-    void SetSpeed(float speed)
-    {
-        if (Agent is { } a) a.Speed = speed;
-    }
 }

@@ -1,0 +1,10 @@
+#pragma warning disable CS8981 // scenes name the NPC records in lower case
+using Gloam.Engine.Audio;
+
+namespace Gloam.Game.Npc;
+
+/// <summary>The companion's sounds (its <c>sounds</c>).</summary>
+public sealed class soundsgroup
+{
+    public SoundClip? dieSfx, followSfx, gotHitSfx, idleSfx, jumpSfx;
+}

@@ -1,0 +1,140 @@
+using Gloam.Engine.Core;
+using Gloam.Engine.Messaging;
+using Gloam.Engine.Timing;
+
+namespace Gloam.Game.Npc;
+
+public sealed partial class AdvancedAiDefender
+{
+    /// <summary>Straight-line reach of a blow, as a factor of the arrival distance.</summary>
+    const float MeleeReach = 3f;
+
+    void GoMelee(Entity foe)
+    {
+        if (dist > MeleeReach * navigationMovement.arrivalDistance || !meleeAttacksSwitch) return;
+        meleeAttacksSwitch = false;
+        Entity.LookAt(foe.Position);
+        if (model is not null && model.IsPlaying(animations.chasingAnim, chosenChase)) model.Stop(animations.chasingAnim[chosenChase]);
+        StartSequence(nameof(MeleeDelay));
+    }
+
+    /// <summary>One blow.</summary>
+    IEnumerator<Wait> MeleeDelay()
+    {
+        var a = animations;
+        var m = model!;
+        var damage = meleeAttack.meleeAttackDamage;
+        var sfx = sounds.meleeAttackSfx;
+        if (a.meleeAttackAnim.Count > 0)
+        {
+            chosenMelee = m.CrossFadeRandom(a.meleeAttackAnim, animationParameters.meleeBlendingTime, Random);
+            if (meleeAttack.meleeAttacksInterval > 0) m.QueueRandom(a.idleAnim, animationParameters.idleBlendingTime, Random);
+            MeleeSound(chosenMelee);
+            yield return Wait.Seconds(meleeAttack.damageTimeNormalized * m.Length(a.meleeAttackAnim[chosenMelee]));
+            if (chosenMelee < damage.Count) StrikeAsDefender(damage[chosenMelee]);
+            else WarnOnce("melee-damage", $"Defender {Entity.Name} has fewer melee damages than melee clips; that blow does no damage");
+        }
+        else
+        {
+            MeleeSound(sfx.Count > 0 ? Random.Range(0, sfx.Count) : -1);
+            if (damage.Count > 0 && !Entity.IsNullOrGone(enemy)) enemy!.Send("GotHit", Boxed(damage[Random.Range(0, damage.Count)]), Receiver.Optional);
+            else if (damage.Count == 0) WarnOnce("melee-damage", $"Defender {Entity.Name} has no melee damage; its blows do no damage");
+        }
+        yield return Wait.Seconds(meleeAttack.meleeAttacksInterval);
+        meleeAttacksSwitch = true;
+    }
+
+    void MeleeSound(int index)
+    {
+        var list = sounds.meleeAttackSfx;
+        if (list.Count == 0)
+        {
+            StopSource();
+            return;
+        }
+        if ((uint)index >= (uint)list.Count) return;
+        LoopingOff();
+        if (audioSrc is not { IsGone: false } s) return;
+        s.clip = list[index];
+        s.Volume = soundsVolume.meleeAttackVolume;
+        if (!s.IsPlaying) s.Play();
+    }
+
+    void StrikeAsDefender(float damage)
+    {
+        if (Entity.IsNullOrGone(enemy)) return;
+        enemy!.Send("GotHitFromDefender", Boxed(damage), Receiver.Optional);
+        if (!Entity.IsNullOrGone(enemy)) enemy!.Send("GetPosition", Entity.Position, Receiver.Required);
+    }
+
+    void GoRanged(Entity foe)
+    {
+        if (!rangedAttacksSwitch || rotateUpdate || isHit) return;
+        RemoveUnlessParticles(ref fx);
+        rangedAttacksSwitch = false;
+        if (reloadCount >= rangedAttack.reloadTimes)
+        {
+            StartSequence(nameof(Reload));
+            return;
+        }
+        reloadCount++;
+        Entity.LookAt(foe.Position);
+        StartSequence(nameof(RangedDelay));
+    }
+
+    /// <summary>One shot.</summary>
+    IEnumerator<Wait> RangedDelay()
+    {
+        var a = animations;
+        var m = model!;
+        if (m.IsPlaying(a.followAnim, chosenFollow)) m.Stop(a.followAnim[chosenFollow]);
+        if (m.IsPlaying(a.idleAnim, chosenIdle)) m.Stop(a.idleAnim[chosenIdle]);
+        m.Queue(a.rangedAttackAnim, animationParameters.rangedBlendingTime);
+        yield return Wait.Seconds(rangedAttack.projectileLaunchTime * m.Length(a.rangedAttackAnim));
+        if (sounds.rangedAttackSfx is not null) OneShot(sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume);
+        else StopSource();
+        if (rangedAttack.projectileTemplate is not null) Shoot();
+        yield return Wait.Seconds(rangedAttack.rangedAttackInterval);
+        rangedAttacksSwitch = true;
+    }
+
+    IEnumerator<Wait> Reload()
+    {
+        model!.CrossFade(animations.reloadAnim, animationParameters.reloadBlendingTime);
+        if (sounds.reloadSfx is not null) PlaySound(sounds.reloadSfx, soundsVolume.reloadVolume);
+        else StopSource();
+        yield return Wait.Seconds(model.Length(animations.reloadAnim));
+        reloadCount = 0;
+        rangedAttacksSwitch = true;
+    }
+
+    /// <summary>The shot has no player target and no damage message: it hurts only NPCs.</summary>
+    void Shoot()
+    {
+        var r = rangedAttack;
+        var muzzle = Entity.IsNullOrGone(projectileOrigin) ? Entity : projectileOrigin!;
+        var shot = Projectile.Launch(World, r.projectileTemplate!, muzzle.Position, muzzle.Rotation, Entity);
+        pro = shot.Entity;
+        shot.damage = r.rangedProjectileDamage;
+        shot.destructionTime = r.projectileDestructionTime;
+        if (r.projectileFxTemplate is not null && Entity.IsNullOrGone(fx))
+            fx = World.Copy(r.projectileFxTemplate, muzzle.Position, muzzle.Rotation);
+        if (r.projectileDecal is not null)
+        {
+            shot.projectileDecal = r.projectileDecal;
+            shot.decalsDestructionTime = r.decalsDestructionTime;
+        }
+        if (r.projectileImpactFx is not null)
+        {
+            shot.projectileImpactFx = r.projectileImpactFx;
+            shot.ImpactFxDestructionTime = r.projImpactFxDestTime;
+        }
+        if (sounds.projectileImpactSfx is not null) shot.projectileImpactSfx = sounds.projectileImpactSfx;
+        if (!Entity.IsNullOrGone(enemy))
+        {
+            float ey = enemy!.Position.Y, py = pro.Position.Y;
+            if (ey > 1.3f * py || py > 2f * ey) pro.LookAt(enemy.Position);
+        }
+        shot.Launch(r.projectileVelocity);
+    }
+}

@@ -1,0 +1,18 @@
+using System.Globalization;
+
+namespace Gloam.Game.Npc;
+
+/// <summary>A label's text and its number, rebuilt only when the number changes.</summary>
+internal sealed class HealthText(string prefix)
+{
+    float _value = float.NaN;
+    string _text = "";
+
+    public string For(float value)
+    {
+        if (value.Equals(_value)) return _text;
+        _value = value;
+        _text = prefix + value.ToString(CultureInfo.InvariantCulture);
+        return _text;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Gloam.Game.Npc;
+
+public sealed partial class AdvancedAiNpcPassive
+{
+    /// <summary>The hit reaction; the message "GotHit" and "Damage" both arrive here.</summary>
+    public void GotHit(float healthAmount)
+    {
+        var g = generalParameters;
+        if (g.botHealth <= 0) return;
+        isHit = true;
+        isIdle = false;
+        StopAgent();
+        g.botHealth -= healthAmount;
+        if (animations.gotHitAnim.Count > 0 && model is not null)
+            chosenHit = model.CrossFadeRandom(animations.gotHitAnim, animationParameters.gotHitBlendTime, Random);
+        if (g.botHealth == 0) GoDeath();
+        if (g.botHealth <= 0) return;
+        LoopingOff();
+        OneShot(sounds.gotHitSfx, soundsVolume.gotHitVolume);
+        if (!wanderingSwitch) StopSequence(nameof(IdleInWandering));
+        hitfx = SpawnHitEffect(g.hitParticleFx) ?? hitfx;
+    }
+
+    /// <summary>The message senders outside the kit use; the same as "GotHit".</summary>
+    public void Damage(float hp) => GotHit(hp);
+
+    public void GoDeath()
+    {
+        if (isDead) return;
+        var g = generalParameters;
+        isIdle = false;
+        g.botHealth = 0;
+        DeathSound(sounds.dieSfx, soundsVolume.dieVolume);
+        isDead = true;
+        StopAgent();
+        rotateUpdate = false;
+        // The ground effects are placed before the body goes, while the agent still tells its height.
+        if (g.leaveGoOnDeath is { IsGone: false } leave) World.Copy(leave, Entity.Position + g.leaveGoOffset, Quaternion.Identity);
+        hitfx = SpawnHitEffect(g.hitParticleFx) ?? hitfx;
+        LeaveGroundDecal(g.bloodDecalDead);
+        var deaths = animations.deathAnim;
+        if (g.ragdollifyOnDeath)
+        {
+            var clip = g.ragdollPlayDieAnim && deaths.Count > 0 ? deaths[chosenDeath = Random.Range(0, deaths.Count)] : null;
+            Ragdollify(g.ragdollTemplate, clip, RagdollBlend);
+            return;
+        }
+        if (deaths.Count > 0 && model is not null)
+            chosenDeath = model.CrossFadeRandom(deaths, animationParameters.deathBlendingTime, Random);
+        StripBody(keepSoundAndSelf: g.disappearOnDeath);
+    }
+}
