@@ -108,6 +108,18 @@ public class DefenderTests
     }
 
     [Fact]
+    public void It_leaves_the_provokable_townsfolk_on_its_enemy_layer_alone()
+    {
+        var arena = new NpcArena();
+        arena.AddPlayer(new Vector3(0, 0, -2));
+        arena.AddKind<AdvancedAiNpcAggressive>(new Vector3(0, 0, 4), layer: EnemyLayer);
+        var d = arena.AddKind<AdvancedAiDefender>(Vector3.Zero, d => d.layers.enemyUniqueLayer = 1 << EnemyLayer);
+        arena.Load();
+        arena.Run(3);
+        Assert.Null(d.Enemy);
+    }
+
+    [Fact]
     public void Its_melee_blow_hurts_the_hostile_and_tells_it_where_the_defender_stands()
     {
         var f = Scene(hostileZ: 2.5f);

@@ -64,13 +64,21 @@ public sealed partial class AdvancedAiDefender
             if (c.IsGone) continue;
             var e = c.Entity;
             if (Vector3.Distance(e.Position, here) > reach) continue;
-            if (e.Get<AdvancedAiEnemy>() is { IsGone: false } hostile && hostile.Health > 0
+            if (HostileOn(e) is { } hostile && hostile.Health > 0
                 && !(layers.viewObstructionLayer != 0 && World.Physics().Linecast(here, e.Position, layers.viewObstructionLayer)))
                 EngageWith(e);
             else Disengage();
             return;
         }
         Disengage();
+    }
+
+    /// <summary>The hostile creature on the object; a provokable NPC, hostile or not, is none.</summary>
+    static AdvancedAiEnemy? HostileOn(Entity e)
+    {
+        foreach (var c in e.Components)
+            if (c is AdvancedAiEnemy { IsGone: false } h && c is not AdvancedAiNpcAggressive) return h;
+        return null;
     }
 
     void EngageWith(Entity e)

@@ -53,7 +53,7 @@ public sealed class ExampleGUI : Component
         if (Live(bot2) is { } b2) bot2Health = HealthOf(b2, Bot2Kinds);
     }
 
-    static readonly Type[] BotKinds = [typeof(AdvancedAiEnemy), typeof(AdvancedAiNpcPassive)];
+    static readonly Type[] BotKinds = [typeof(AdvancedAiEnemy), typeof(AdvancedAiNpcAggressive), typeof(AdvancedAiNpcPassive)];
     static readonly Type[] AllyKinds = [typeof(AdvancedAiCompanion), typeof(AdvancedAiDefender)];
     static readonly Type[] Bot2Kinds = [typeof(AdvancedAiEnemy)];
 
@@ -79,6 +79,7 @@ public sealed class ExampleGUI : Component
         var hint = new Rect(wi / 12, h / 1.11f, w / 1.05f, hi / 10);
         if (Live(bot) is { } b)
         {
+            if (b.Get<AdvancedAiNpcAggressive>() is not null) ui.Label(hint, ProvokableHint);
             if (b.Get<AdvancedAiNpcPassive>() is not null) ui.Label(hint, PassiveHint);
         }
         if (Live(companion) is null) return;

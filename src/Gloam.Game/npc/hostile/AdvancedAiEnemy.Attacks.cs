@@ -5,10 +5,13 @@ using Gloam.Engine.Timing;
 
 namespace Gloam.Game.Npc;
 
-public sealed partial class AdvancedAiEnemy
+public partial class AdvancedAiEnemy
 {
     /// <summary>Straight-line reach of a blow against an ally, whatever the arrival distance.</summary>
     const float AllyReach = 3f;
+
+    /// <summary>Straight-line reach of a provoked NPC's blow, as a factor of the arrival distance.</summary>
+    const float ProvokedReach = 3f;
 
     /// <summary>Chase, strike or shoot, by the distance left on the path to <paramref name="t"/>.</summary>
     void Engage(Entity t)
@@ -126,7 +129,8 @@ public sealed partial class AdvancedAiEnemy
 
     void GoMelee(Entity t)
     {
-        var inReach = mainTarget ? dist <= 2f * navigationRanges.arrivalDistance : dist2 <= AllyReach;
+        var inReach = provokable ? dist <= ProvokedReach * navigationRanges.arrivalDistance
+            : mainTarget ? dist <= 2f * navigationRanges.arrivalDistance : dist2 <= AllyReach;
         if (!inReach || !meleeAttacksSwitch) return;
         meleeAttacksSwitch = false;
         Entity.LookAt(t.Position);
@@ -179,7 +183,8 @@ public sealed partial class AdvancedAiEnemy
             if (sounds.meleeAttackSfx.Count > 0)
             {
                 if (sounds.chasingSfx is not null) LoopingOff();
-                MeleeSound();
+                // The provoked NPC's clip-less blow sounds at full volume.
+                MeleeSound(provokable ? 1f : soundsVolume.meleeAttackVolume);
             }
             else StopSource();
             DetectionSound();
@@ -190,7 +195,9 @@ public sealed partial class AdvancedAiEnemy
         meleeAttacksSwitch = true;
     }
 
-    void MeleeSound()
+    void MeleeSound() => MeleeSound(soundsVolume.meleeAttackVolume);
+
+    void MeleeSound(float volume)
     {
         var list = sounds.meleeAttackSfx;
         if (list.Count == 0)
@@ -198,7 +205,7 @@ public sealed partial class AdvancedAiEnemy
             if (sounds.detectionSfx is null) LoopingOff();
             return;
         }
-        if (chosenMelee < list.Count) OneShot(list[chosenMelee], soundsVolume.meleeAttackVolume);
+        if (chosenMelee < list.Count) OneShot(list[chosenMelee], volume);
         else WarnOnce("melee-sound", $"AI {Entity.Name} has fewer melee sounds than melee clips; that blow is silent");
     }
 
@@ -222,7 +229,7 @@ public sealed partial class AdvancedAiEnemy
         var m = model!;
         if (a.wanderingAnim.Count > 0 && chosenWander < a.wanderingAnim.Count) m.Stop(a.wanderingAnim[chosenWander]);
         foreach (var idle in a.idleAnim) m.Stop(idle);
-        if (m.IsPlaying(a.chasingAnim, chosenChase)) m.Stop(a.chasingAnim[chosenChase]);
+        if (provokable ? (uint)chosenChase < (uint)a.chasingAnim.Count : m.IsPlaying(a.chasingAnim, chosenChase)) m.Stop(a.chasingAnim[chosenChase]);
         m.Queue(a.rangedAttackAnim, animationParameters.rangedBlendingTime);
         yield return Wait.Seconds(rangedAttack.projectileLaunchTime * m.Length(a.rangedAttackAnim));
         if (sounds.rangedAttackSfx is not null) OneShot(sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume);

@@ -5,7 +5,7 @@ using Gloam.Engine.Physics;
 
 namespace Gloam.Game.Npc;
 
-public sealed partial class AdvancedAiEnemy
+public partial class AdvancedAiEnemy
 {
     /// <summary>Turning towards whoever hit it ends within this angle, degrees.</summary>
     const float FacingAngle = 20f;
@@ -33,14 +33,14 @@ public sealed partial class AdvancedAiEnemy
         // 2. Off-mesh jump.
         JumpStep(navigationRanges.jumpSpeed, animations.jumpAnim, animationParameters.jumpBlendTime, sounds.jumpSfx, soundsVolume.jumpVolume, ref playedJump);
         // 3. An ally that is no ally any more, or that is gone, is dropped.
-        if (companionGo is not null && (companionGo.IsGone || AllyOf(companionGo) is null)) DropAlly();
+        if (!provokable && companionGo is not null && (companionGo.IsGone || AllyOf(companionGo) is null)) DropAlly();
         // 4.
         dist = Vector3.Distance(Entity.Position, target.Position);
         if (companionGo is not null) dist2 = Vector3.Distance(Entity.Position, companionGo.Position);
         // 5.
         if (!waypointSwitch) PauseCheck();
         // 6. Allies in view.
-        if (Health > 0 && !goCompanion && layers.CompanionUniqueLayer != Layers.IndexOf("Nothing")) LookForAlly();
+        if (!provokable && Health > 0 && !goCompanion && layers.CompanionUniqueLayer != Layers.IndexOf("Nothing")) LookForAlly();
         // 7.
         if (companionGo is not null && AllyOf(companionGo) is { } ally)
         {
@@ -54,7 +54,7 @@ public sealed partial class AdvancedAiEnemy
         // 10. Hit recovery.
         if (isHit && !HitClipPlaying && !rotateUpdate && !isDead) RecoverFromHit();
         // 11. and 12. Turning towards whoever hit it.
-        if (Health > 0 && rotateUpdate && TurnTowards(target.Position)) rotateUpdate = false;
+        if (Health > 0 && rotateUpdate && TurnTowards(target.Position, stopWhenDone: !provokable)) rotateUpdate = false;
         if (Health > 0 && rotateUpdateFromDefender && TurnTowards(dPositionn)) rotateUpdateFromDefender = false;
         // 13.
         if (Health > 0 && !wanderingSwitch) PauseCheck();
@@ -82,6 +82,7 @@ public sealed partial class AdvancedAiEnemy
     void RecoverFromHit()
     {
         isHit = false;
+        isNpc = false;
         rangedAttacksSwitch = true;
         meleeAttacksSwitch = true;
         wanderingSwitch = true;
@@ -99,14 +100,10 @@ public sealed partial class AdvancedAiEnemy
     }
 
     /// <summary>Turns towards a point; true once it faces it within <see cref="FacingAngle"/> and has stopped.</summary>
-    bool TurnTowards(Vector3 point)
+    bool TurnTowards(Vector3 point, bool stopWhenDone = true)
     {
-        var to = point - Entity.Position;
-        if (to.LengthSquared() < 1e-8f) to = Entity.Forward;
-        var want = MathX.LookRotation(to);
-        Entity.Rotation = Quaternion.Slerp(Entity.Rotation, want, Math.Clamp(World.Time.Delta * navigationRanges.lookAtSpeed, 0f, 1f));
-        if (MathX.Angle(to, Entity.Forward) >= FacingAngle) return false;
-        StopAgent();
+        if (TurnStepTowards(point, navigationRanges.lookAtSpeed) >= FacingAngle) return false;
+        if (stopWhenDone) StopAgent();
         return true;
     }
 

@@ -4,7 +4,7 @@ using Gloam.Engine.Messaging;
 
 namespace Gloam.Game.Npc;
 
-public sealed partial class AdvancedAiEnemy
+public partial class AdvancedAiEnemy
 {
     /// <summary>The hit reaction; the message "GotHit" and "Damage" both arrive here.</summary>
     public void GotHit(float healthAmount)
@@ -32,6 +32,12 @@ public sealed partial class AdvancedAiEnemy
         isHit = true;
         hitfx = SpawnHitEffect(g.hitParticleFx) ?? hitfx;
         if (!g.canAlert) return;
+        if (provokable)
+        {
+            if (sounds.alertSfx is not null && (enemies.Count > 0 || aggressives.Count > 0)) OneShot(sounds.alertSfx, soundsVolume.alertVolume);
+            AlarmOthers(onHit: true);
+            return;
+        }
         if (sounds.alertSfx is not null && enemies.Count > 0) OneShot(sounds.alertSfx, soundsVolume.alertVolume);
         foreach (var other in enemies)
             if (other != this && !other.IsGone && Near(other)) other.AlertOnHit(Entity);
@@ -75,10 +81,13 @@ public sealed partial class AdvancedAiEnemy
     {
         if (isDead) return;
         var g = generalParameters;
-        if (!string.IsNullOrEmpty(g.MessageTargetOnDeath)) Target?.Broadcast(g.MessageTargetOnDeath, Receiver.Optional);
-        if (!string.IsNullOrEmpty(g.MessageAiOnDeath)) Entity.Broadcast(g.MessageAiOnDeath, Receiver.Optional);
+        if (!provokable)
+        {
+            if (!string.IsNullOrEmpty(g.MessageTargetOnDeath)) Target?.Broadcast(g.MessageTargetOnDeath, Receiver.Optional);
+            if (!string.IsNullOrEmpty(g.MessageAiOnDeath)) Entity.Broadcast(g.MessageAiOnDeath, Receiver.Optional);
+        }
         g.botHealth = 0;
-        Entity.Layer = Layers.Default;
+        if (!provokable) Entity.Layer = Layers.Default;
         DeathSound(sounds.dieSfx, soundsVolume.dieVolume);
         isDead = true;
         StopAgent();
@@ -109,7 +118,7 @@ public sealed partial class AdvancedAiEnemy
             return;
         }
         chosenDie = Random.Range(0, clips.Count);
-        Ragdollify(generalParameters.ragdollTemplate, clips[chosenDie], animationParameters.deathBlendingTime);
+        Ragdollify(generalParameters.ragdollTemplate, clips[chosenDie], provokable ? RagdollBlend : animationParameters.deathBlendingTime);
     }
 
     /// <summary>A ragdoll without a clip.</summary>

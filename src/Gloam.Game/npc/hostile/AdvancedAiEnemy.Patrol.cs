@@ -4,7 +4,7 @@ using Gloam.Engine.Timing;
 
 namespace Gloam.Game.Npc;
 
-public sealed partial class AdvancedAiEnemy
+public partial class AdvancedAiEnemy
 {
     /// <summary>Draws of a retreat point before the NPC gives up and stands where it is.</summary>
     const int RetreatDraws = 16;
@@ -59,6 +59,7 @@ public sealed partial class AdvancedAiEnemy
     public void Wandering()
     {
         wanderingSwitch = false;
+        if (provokable) isIdle = false;
         var here = Entity.Position;
         var r = navigationRanges.wanderingRadius;
         var dx = Random.Range(-1f, 1f) * r;
@@ -85,7 +86,8 @@ public sealed partial class AdvancedAiEnemy
         if (waypointCount >= wptransforms.Count) waypointCount = 0;
         var wp = wptransforms[waypointCount];
         if (!wp.IsGone) SetDestination(wp.Position);
-        ResumeAgent();
+        // A provokable NPC stopped by an idle, an exit or a hit stays stopped until something else resumes it.
+        if (!provokable) ResumeAgent();
         GoWanderAnim();
     }
 

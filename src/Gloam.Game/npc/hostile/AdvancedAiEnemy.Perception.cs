@@ -3,7 +3,7 @@ using Gloam.Engine.Physics;
 
 namespace Gloam.Game.Npc;
 
-public sealed partial class AdvancedAiEnemy
+public partial class AdvancedAiEnemy
 {
     /// <summary>Centre of the view sphere in the world.</summary>
     Vector3 ViewCentre => Entity.TransformPoint(navigationRanges.viewSphereCenter);
@@ -14,6 +14,13 @@ public sealed partial class AdvancedAiEnemy
     protected override void TriggerStay(Collider other)
     {
         if (!_setUp || Health <= 0 || !mainTarget || other.IsGone || Target is not { } target || other.Entity != target) return;
+        if (Neutral)
+        {
+            // Neutral, it keeps to its patrol and turns to noises; it looks for no one.
+            Patrol();
+            if (generalParameters.canHear) Hearing();
+            return;
+        }
         if (startSwitch)
         {
             startSwitch = false;
@@ -51,13 +58,22 @@ public sealed partial class AdvancedAiEnemy
     {
         waypointSwitch = true;
         wanderingSwitch = true;
-        waypointCount = 0;
+        if (!provokable) waypointCount = 0;
         isIdle = false;
         gosearch = false;
         StopSequence(nameof(IdleInWandering));
         cancheck = true;
         onetimecheck = true;
-        if (generalParameters.canAlert)
+        if (generalParameters.canAlert && provokable)
+        {
+            if (!played && sounds.alertSfx is not null)
+            {
+                played = true;
+                OneShot(sounds.alertSfx, soundsVolume.alertVolume);
+            }
+            AlarmOthers(onHit: false);
+        }
+        else if (generalParameters.canAlert)
         {
             if (!played && sounds.alertSfx is not null && enemies.Count > 0)
             {
@@ -99,6 +115,13 @@ public sealed partial class AdvancedAiEnemy
                 return;
             }
         }
+        Patrol();
+        if (generalParameters.canHear) Hearing();
+    }
+
+    /// <summary>The patrol part of losing sight: stand, walk the waypoints or wander.</summary>
+    void Patrol()
+    {
         switch (patrolMode)
         {
             case patmode.In_Place:
@@ -119,13 +142,31 @@ public sealed partial class AdvancedAiEnemy
                 }
                 break;
         }
-        if (generalParameters.canHear) Hearing();
+    }
+
+    /// <summary>
+    /// The provokable NPC's alarm: the hostile creatures and the other provokable NPCs within
+    /// alert distance hear of the sighting, or of the hit.
+    /// </summary>
+    void AlarmOthers(bool onHit)
+    {
+        foreach (var other in enemies)
+            if (!other.IsGone && Near(other)) Alarm(other, onHit);
+        foreach (var other in aggressives)
+            if (other != this && !other.IsGone && Near(other)) Alarm(other, onHit);
+    }
+
+    void Alarm(AdvancedAiEnemy other, bool onHit)
+    {
+        if (onHit) other.AlertOnHit(Entity);
+        else other.AlertOnSight();
     }
 
     /// <summary>Another hostile creature sees the player: go to where it is.</summary>
     public void AlertOnSight()
     {
         if (isDead || HitClipPlaying || Target is not { } t) return;
+        isNpc = false;
         lastTargetPos = t.Position;
         SetDestination(lastTargetPos);
         gosearch = true;
@@ -134,6 +175,7 @@ public sealed partial class AdvancedAiEnemy
     /// <summary>Another hostile creature was hit: go to it, then on to the player.</summary>
     public void AlertOnHit(Engine.Core.Entity hitenemy)
     {
+        isNpc = false;
         if (isDead || Engine.Core.Entity.IsNullOrGone(hitenemy)) return;
         lastTargetPos = hitenemy.Position;
         SetDestination(lastTargetPos);
@@ -147,6 +189,12 @@ public sealed partial class AdvancedAiEnemy
         var heard = audioS is { IsGone: false, IsPlaying: true };
         for (var i = 0; !heard && i < audioC.Count; i++) heard = audioC[i] is { IsGone: false, IsPlaying: true };
         if (!heard || navigationRanges.hearingDistance < dist) return;
+        if (Neutral)
+        {
+            // Neutral, it only turns its head to the noise, one step a call, while it idles.
+            if (isIdle) TurnStepTowards(t.Position, navigationRanges.lookAtSpeed);
+            return;
+        }
         lastTargetPos = t.Position;
         SetDestination(lastTargetPos);
         gosearch = true;

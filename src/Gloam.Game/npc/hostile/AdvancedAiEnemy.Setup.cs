@@ -6,7 +6,7 @@ using Gloam.Engine.Physics;
 
 namespace Gloam.Game.Npc;
 
-public sealed partial class AdvancedAiEnemy
+public partial class AdvancedAiEnemy
 {
     protected override void Start()
     {
@@ -35,15 +35,28 @@ public sealed partial class AdvancedAiEnemy
             audioS = heard.Get<SoundSource>();
             audioC.AddRange(heard.GetAllInTree<SoundSource>(includeInactive: true));
         }
-        if (layers.targetUniqueLayer == 0 && Target is { } t)
-            World.Log.Warning("You did not assign a unique layer for the target: " + t.Name + ", in AI: " + self.Name);
-        if (layers.viewObstructionLayer == 0)
-            World.Log.Warning("You did not assign the view's obstruction layer for AI: " + self.Name);
+        if (provokable)
+        {
+            if (layers.viewObstructionLayer == 0)
+                World.Log.Warning("You did not assign view's obstruction layer to AI: )" + self.Name);
+            if (layers.targetUniqueLayer == 0)
+                World.Log.Warning("You did not assign the target's unique layer for AI: " + self.Name);
+        }
+        else
+        {
+            if (layers.targetUniqueLayer == 0 && Target is { } t)
+                World.Log.Warning("You did not assign a unique layer for the target: " + t.Name + ", in AI: " + self.Name);
+            if (layers.viewObstructionLayer == 0)
+                World.Log.Warning("You did not assign the view's obstruction layer for AI: " + self.Name);
+        }
 
         _groupName = waypointsGroup;
         if (patrolMode == patmode.Waypoints) FindWaypoints();
+        // The hostile creatures only: the provokable NPCs are of this class too, and keep a list of their own.
         enemies = World.FindAll<AdvancedAiEnemy>();
-        if (!enemies.Contains(this)) enemies.Add(this);
+        enemies.RemoveAll(e => e is AdvancedAiNpcAggressive);
+        if (!provokable && !enemies.Contains(this)) enemies.Add(this);
+        aggressives = World.FindAll<AdvancedAiNpcAggressive>();
         QuietZonesAmongHostiles();
         _setUp = true;
         StartInIdle();
@@ -105,8 +118,17 @@ public sealed partial class AdvancedAiEnemy
     {
         if (isIdle) return;
         isIdle = true;
-        if (!OnLink) StopAgent();
-        model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
+        if (provokable)
+        {
+            StopAgent();
+            if (!HitClipPlaying && !(model?.IsPlaying(animations.rangedAttackAnim) ?? false))
+                model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
+        }
+        else
+        {
+            if (!OnLink) StopAgent();
+            model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
+        }
         LoopingOff();
         if (sounds.idleSfx is not null && audioSrc is { IsGone: false } s)
         {

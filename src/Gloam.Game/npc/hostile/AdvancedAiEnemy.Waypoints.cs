@@ -4,7 +4,7 @@ namespace Gloam.Game.Npc;
 
 // The waypoint tools a level builder calls on a hostile: its group of waypoints is the object named
 // by waypointsGroup, each waypoint a child "WP" and a number, the next one a unit ahead of the last.
-public sealed partial class AdvancedAiEnemy
+public partial class AdvancedAiEnemy
 {
     string? _groupName;
 
@@ -15,7 +15,7 @@ public sealed partial class AdvancedAiEnemy
     {
         if (patrolMode != patmode.Waypoints)
         {
-            World.Log.Warning("You have to be in Static_Waypoints mode first!");
+            World.Log.Warning(provokable ? "You have to be in Waypoints mode first!" : "You have to be in Static_Waypoints mode first!");
             return;
         }
         var group = Group ?? World.CreateEntity(waypointsGroup);

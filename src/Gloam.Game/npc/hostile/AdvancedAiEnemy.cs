@@ -13,7 +13,7 @@ namespace Gloam.Game.Npc;
 /// hits, retreats when badly hurt and dies. Its settings are the nine records below; the attack and
 /// patrol state is kept in the four switches, each cleared while its action runs.
 /// </summary>
-public sealed partial class AdvancedAiEnemy : NpcBody
+public partial class AdvancedAiEnemy : NpcBody
 {
     public enum attackM { Melee = 0, Ranged = 1, Melee_Ranged = 2 }
 
@@ -41,6 +41,17 @@ public sealed partial class AdvancedAiEnemy : NpcBody
     public bool showHide;
 
     public override float Health => generalParameters.botHealth;
+
+    // The provokable NPC is this creature with a neutral phase and its own alarms; the branches
+    // that tell them apart read this.
+    private protected bool provokable;
+
+    /// <summary>Still neutral; cleared for good when it is provoked. Only the provokable NPC is ever neutral.</summary>
+    private protected bool isNpc = true;
+
+    bool Neutral => provokable && isNpc;
+
+    List<AdvancedAiNpcAggressive> aggressives = new();
 
     // Run-time state; the names follow the records' conventions.
     Engine.Audio.SoundSource? audioS;

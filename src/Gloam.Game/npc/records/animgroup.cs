@@ -7,7 +7,7 @@ namespace Gloam.Game.Npc;
 /// The hostile creature's clips (its <c>animations</c>), played by name on the model's clip player.
 /// Every list may be empty and every single clip missing.
 /// </summary>
-public sealed class animgroup
+public class animgroup
 {
     public List<MotionClip> idleAnim = new();
     public List<MotionClip> wanderingAnim = new();

@@ -2,7 +2,7 @@
 namespace Gloam.Game.Npc;
 
 /// <summary>The hostile creature's clip speeds and cross-fade times in seconds (its <c>animationParameters</c>).</summary>
-public sealed class animpara
+public class animpara
 {
     public float idleAnimSpeed = 1f, idleBlendingTime = 0.3f;
     public float wanderAnimSpeed = 1f, wanderBlendingTime = 0.3f;

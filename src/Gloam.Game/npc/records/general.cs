@@ -5,7 +5,7 @@ using Gloam.Engine.Core;
 namespace Gloam.Game.Npc;
 
 /// <summary>The hostile creature's health, death and target settings (its <c>generalParameters</c>).</summary>
-public sealed class general
+public class general
 {
     /// <summary>The main target; set-up takes the object tagged "Player" when none is set.</summary>
     public Entity? target;

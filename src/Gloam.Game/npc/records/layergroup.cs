@@ -2,7 +2,7 @@
 namespace Gloam.Game.Npc;
 
 /// <summary>The hostile creature's layer masks (its <c>layers</c>); 0 is an empty mask.</summary>
-public sealed class layergroup
+public class layergroup
 {
     /// <summary>The layer only the target is on; the view sphere finds the target through it.</summary>
     public int targetUniqueLayer;

@@ -1,7 +1,7 @@
 namespace Gloam.Game.Npc;
 
 /// <summary>The hostile creature's melee blows (its <c>meleeAttack</c>).</summary>
-public sealed class meleeA
+public class meleeA
 {
     /// <summary>Damage of each melee clip: entry i belongs to clip i of the melee clip list.</summary>
     public List<float> meleeAttackDamage = new();

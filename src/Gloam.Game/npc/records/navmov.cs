@@ -4,7 +4,7 @@ using System.Numerics;
 namespace Gloam.Game.Npc;
 
 /// <summary>The hostile creature's movement and perception ranges (its <c>navigationRanges</c>).</summary>
-public sealed class navmov
+public class navmov
 {
     /// <summary>Agent speed at set-up and on every wander and waypoint leg, units per second.</summary>
     public float patrolSpeed = 2.5f;

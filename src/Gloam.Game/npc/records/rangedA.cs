@@ -4,7 +4,7 @@ using Gloam.Engine.Core;
 namespace Gloam.Game.Npc;
 
 /// <summary>The hostile creature's shots (its <c>rangedAttack</c>).</summary>
-public sealed class rangedA
+public class rangedA
 {
     /// <summary>The projectile copied for each shot; no shot leaves without it.</summary>
     public Entity? projectileTemplate;

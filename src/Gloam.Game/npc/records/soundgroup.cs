@@ -4,7 +4,7 @@ using Gloam.Engine.Audio;
 namespace Gloam.Game.Npc;
 
 /// <summary>The hostile creature's sounds (its <c>sounds</c>); each may be missing.</summary>
-public sealed class soundgroup
+public class soundgroup
 {
     public SoundClip? idleSfx, wanderingSfx, chasingSfx;
     /// <summary>Played at the first sighting.</summary>

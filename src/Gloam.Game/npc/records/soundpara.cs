@@ -2,7 +2,7 @@
 namespace Gloam.Game.Npc;
 
 /// <summary>The hostile creature's sound volumes (its <c>soundsVolume</c>).</summary>
-public sealed class soundpara
+public class soundpara
 {
     /// <summary>The audio source's maximum distance, with linear roll-off.</summary>
     public float _maxDistance = 10f;

@@ -1,0 +1,5 @@
+#pragma warning disable CS8981 // scenes name the NPC records in lower case
+namespace Gloam.Game.Npc;
+
+/// <summary>The provokable NPC's clips (its <c>animations</c>): the hostile creature's.</summary>
+public sealed class animogroup : animgroup;
