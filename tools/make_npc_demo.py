@@ -25,7 +25,8 @@ SCENES = os.path.join("content", "scenes")
 GENERATED = "tools/make_npc_demo.py"
 TARGET_LAYER = 10      # the player's own layer: only the player is on it
 COVER_LAYER = 11       # walls and cover block the NPCs' sight
-ALLY_LAYER = 12        # the allies the hostiles would fight (none in this yard)
+ALLY_LAYER = 12        # the allies the hostiles fight: the companion and the defender
+ENEMY_LAYER = 13       # the hostiles, as the defender looks for them
 
 
 # ---------------------------------------------------------------- sounds
@@ -106,6 +107,8 @@ def make_sounds():
         "wounded": growl(16, 2.0, 60, 0.25),
         "jump": shaped(noise(17, 0.3, 0.8), 0.02, 0.7),
         "impact": shaped(noise(18, 0.2, 0.4), 0.002, 0.9),
+        # One footstep with its pause: the demo steps never restart a step that still sounds.
+        "step": shaped(noise(19, 0.12, 0.7), 0.003, 0.8) + [0.0] * n(0.32),
     }
     for name, samples in sounds.items():
         write_sound(name, samples)
@@ -296,6 +299,71 @@ def hostile_template(clips):
                              {"name": "_ProjectileOrigin", "position": [0.36, 1.3, 0.6]}]}}
 
 
+def body_template(name, about, component, skin, cloth, eyes):
+    """An NPC of another kind on the hostile's body: agent, kinematic body, capsule, source, model, muzzle."""
+    return {"generated": GENERATED, "about": about,
+            "object": {"name": name, "components": [
+                {"type": "NavigationAgent", "Radius": 0.4, "Height": 1.9},
+                {"type": "RigidBody", "isKinematic": True, "useGravity": False},
+                {"type": "CapsuleCollider", "center": [0, 0.95, 0], "radius": 0.4, "height": 1.9},
+                {"type": "SoundSource", "playOnEnable": False, "spatial": True},
+                component],
+                "children": [creature_model(skin, cloth, eyes), {"name": "_ProjectileOrigin", "position": [0.36, 1.3, 0.6]}]}}
+
+
+def other_templates(clips):
+    fx = {"hitParticleFx": {"template": "NpcHitFx"}, "bloodDecalDead": {"template": "NpcBloodDecal"}}
+    companion = {"type": "AdvancedAiCompanion",
+                 "animations": {"idleAnim": clips["Idle"], "followAnim": clips["Walk"], "gotHitAnim": clips["Hit"],
+                                "deathAnim": clips["Die"], "jumpAnim": clips["Jump"]},
+                 "sounds": {"followSfx": sound("step"), "gotHitSfx": sound("hit"), "dieSfx": sound("die"), "jumpSfx": sound("jump")},
+                 "generalParameters": dict(fx, ragdollifyOnDeath=True, ragdollPlayDieAnim=True, ragdollTemplate={"template": "NpcRagdoll"})}
+    defender = {"type": "AdvancedAiDefender",
+                "animations": {"idleAnim": [clips["Idle"], clips["Idle2"]], "followAnim": [clips["Walk"]], "chasingAnim": [clips["Run"]],
+                               "meleeAttackAnim": [clips["Strike1"], clips["Strike2"]], "gotHitAnim": [clips["Hit"]],
+                               "deathAnim": [clips["Die"], clips["Die2"]], "jumpAnim": clips["Jump"],
+                               "rangedAttackAnim": clips["Shoot"], "reloadAnim": clips["Reload"]},
+                "sounds": {"followSfx": sound("step"), "chasingSfx": sound("chase"), "meleeAttackSfx": [sound("swing1"), sound("swing2")],
+                           "gotHitSfx": sound("hit"), "dieSfx": sound("die"), "jumpSfx": sound("jump"),
+                           "rangedAttackSfx": sound("shoot"), "reloadSfx": sound("reload"), "projectileImpactSfx": sound("impact")},
+                "meleeAttack": {"meleeAttackDamage": [20, 25], "damageTimeNormalized": 0.5},
+                "rangedAttack": {"projectileTemplate": {"template": "NpcShot"}, "projectileImpactFx": {"template": "NpcImpact"}},
+                "layers": {"enemyUniqueLayer": 1 << ENEMY_LAYER, "viewObstructionLayer": 1 << COVER_LAYER},
+                "navigationMovement": {"viewSphereCenter": [0, 1, 6], "viewSphereRadius": 6},
+                "generalParameters": fx}
+    provokable = {"type": "AdvancedAiNpcAggressive",
+                  "animations": {"idleAnim": [clips["Idle"], clips["Idle2"]], "wanderingAnim": [clips["Walk"]], "chasingAnim": [clips["Run"]],
+                                 "meleeAttackAnim": [clips["Strike1"], clips["Strike2"]], "gotHitAnim": [clips["Hit"]],
+                                 "deathAnim": [clips["Die"], clips["Die2"]], "jumpAnim": clips["Jump"],
+                                 "rangedAttackAnim": clips["Shoot"], "reloadAnim": clips["Reload"],
+                                 "retreatAnim": clips["Flee"], "woundedIdle": clips["Wounded"]},
+                  "sounds": {"wanderingSfx": sound("step"), "chasingSfx": sound("chase"), "alertSfx": sound("alert"),
+                             "meleeAttackSfx": [sound("swing1"), sound("swing2")], "gotHitSfx": sound("hit"), "dieSfx": sound("die"),
+                             "jumpSfx": sound("jump")},
+                  "meleeAttack": {"meleeAttackDamage": [8, 10], "damageTimeNormalized": 0.5},
+                  "layers": {"targetUniqueLayer": 1 << TARGET_LAYER, "viewObstructionLayer": 1 << COVER_LAYER},
+                  "navigationMovement": {"viewSphereCenter": [0, 1, 5], "viewSphereRadius": 5, "wanderingRadius": 4},
+                  "patrolMode": "Dynamic_Wandering",
+                  "generalParameters": dict(fx, canHear=True)}
+    passive = {"type": "AdvancedAiNpcPassive",
+               "animations": {"idleAnim": [clips["Idle"], clips["Idle2"]], "wanderingAnim": [clips["Walk"]], "fleeAnim": [clips["Run"]],
+                              "gotHitAnim": [clips["Hit"]], "deathAnim": [clips["Die"], clips["Die2"]]},
+               "sounds": {"wanderingSfx": sound("step"), "fleeSfx": sound("retreat"), "gotHitSfx": sound("hit"), "dieSfx": sound("die")},
+               "navigationParameters": {"wanderingRadius": 4, "fleeDistance": 9},
+               "patrolMode": "Dynamic_Wandering",
+               "generalParameters": dict(fx, canHear=True)}
+    return {
+        "NpcCompanion": body_template("NpcCompanion", "the harmless follower of the demo yard", companion,
+                                      [0.7, 0.62, 0.5], [0.2, 0.35, 0.6], [0.1, 0.1, 0.1]),
+        "NpcDefender": body_template("NpcDefender", "the ally that fights beside the player", defender,
+                                     [0.62, 0.55, 0.45], [0.15, 0.4, 0.2], [0.1, 0.1, 0.1]),
+        "NpcTownsfolk": body_template("NpcTownsfolk", "the townsfolk who turn hostile when provoked", provokable,
+                                      [0.72, 0.6, 0.5], [0.5, 0.4, 0.2], [0.1, 0.1, 0.1]),
+        "NpcPasserby": body_template("NpcPasserby", "the harmless passer-by who runs from the player", passive,
+                                     [0.75, 0.65, 0.55], [0.6, 0.55, 0.5], [0.1, 0.1, 0.1]),
+    }
+
+
 def particles(name, rate, burst, life, speed, size, start, end, looping, duration=0.2, gravity=0.0, cone=25):
     return {"name": name, "components": [{
         "type": "ParticleSystem", "looping": looping, "duration": duration, "emissionRate": rate, "burst": burst,
@@ -337,6 +405,7 @@ def templates(clips):
                            {"type": "ClipPlayer", "playOnEnable": False}],
                            "children": creature_model([0.5, 0.45, 0.42], [0.3, 0.12, 0.1], [0.2, 0.05, 0.02])["children"]}},
     }
+    out.update(other_templates(clips))
     for name, data in out.items():
         with open(os.path.join(TEMPLATES, name + ".json"), "w") as f:
             json.dump(data, f, indent=1)
@@ -347,7 +416,16 @@ def templates(clips):
 
 def hostile(name, pos, yaw, fields, extra_set=None):
     sets = [{"type": "AdvancedAiEnemy", **fields}] + (extra_set or [])
-    return {"template": "NpcHostile", "name": name, "position": pos, "rotation": [0, yaw, 0], "set": sets}
+    return {"template": "NpcHostile", "name": name, "position": pos, "rotation": [0, yaw, 0], "layer": ENEMY_LAYER, "set": sets}
+
+
+def kind(template, name, pos, yaw, kind_type=None, fields=None, layer=None):
+    out = {"template": template, "name": name, "position": pos, "rotation": [0, yaw, 0]}
+    if layer is not None:
+        out["layer"] = layer
+    if fields:
+        out["set"] = [{"type": kind_type, **fields}]
+    return out
 
 
 def group(name, points):
@@ -420,8 +498,20 @@ def scene():
                                                     generalParameters=merged(base["generalParameters"], canRetreat=True, retreatHealth=30))),
         hostile("Dummy4AI", [13, 0, -13], 270, merged(base, patrolMode="In_Place", attackMode="Melee",
                                                       generalParameters=merged(base["generalParameters"], leaveGoOnDeath={"template": "NpcMedkit"}))),
+        kind("NpcCompanion", "DummyCompanionAI", [-3, 0, -12], 0, layer=ALLY_LAYER),
+        kind("NpcDefender", "DummyDefenderAI", [3, 0, -12], 0, layer=ALLY_LAYER),
+        kind("NpcTownsfolk", "Townsman1", [11, 0, -2], 200),
+        kind("NpcTownsfolk", "Townsman2", [13, 0, 1], 240, "AdvancedAiNpcAggressive", {"patrolMode": "In_Place"}),
+        kind("NpcPasserby", "Passerby1", [-11, 0, -2], 150),
+        kind("NpcPasserby", "Passerby2", [-13, 0, 2], 120, "AdvancedAiNpcPassive", {"fleeMode": "Both", "patrolMode": "In_Place"}),
+        {"name": "DemoLabels", "components": [{"type": "ExampleGUI"}]},
+        {"name": "FrameRate", "components": [{"type": "ScreenText", "position": [0.5, 0.06], "size": [240, 30], "fontSize": 20},
+                                             {"type": "FPS"}]},
+        # Left Shift sneaks in this yard, so the kit's run moves to Right Shift; the demo steps stand in for the kit's.
         {"template": "Player", "id": "player", "name": "Player", "position": [0, 0.95, -14], "layer": TARGET_LAYER,
-         "components": [{"type": "PlayerHealth"}],
+         "set": [{"type": "FirstPersonPlayer", "runKey": "RightShift"}, {"type": "Footsteps", "enabled": False},
+                 {"type": "SoundSource", "clip": sound("step"), "volume": 0.7}],
+         "components": [{"type": "PlayerHealth"}, {"type": "StepsHandlerExample"}],
          "children": [{"name": "Gun", "position": [0.12, 0.55, 0.9], "components": [
              {"type": "ExampleShoot", "bulletTemplate": {"template": "NpcBullet"}, "bulletSpeed": 18,
               "projecitleImpactFx": {"template": "NpcImpact"}, "projectileDecal": "textures/npc/bullethole.png",

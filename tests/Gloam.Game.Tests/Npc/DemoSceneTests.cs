@@ -81,3 +81,70 @@ public class DemoSceneTests
         Assert.NotNull(w.FindByName("NpcMedkit"));
     }
 }
+
+public class DemoYardKindsTests
+{
+    static World Load()
+    {
+        var w = GameWorlds.New();
+        w.Scenes.Load(DemoSceneTests.Scene);
+        w.Run(2);
+        return w;
+    }
+
+    [Fact]
+    public void The_yard_holds_every_kind_its_labels_and_its_frame_rate()
+    {
+        var w = Load();
+        Assert.Equal(0, w.Log.Count(LogLevel.Warning) + w.Log.Count(LogLevel.Error));
+        Assert.NotNull(w.FindByName("DummyCompanionAI")!.Get<AdvancedAiCompanion>());
+        Assert.NotNull(w.FindByName("DummyDefenderAI")!.Get<AdvancedAiDefender>());
+        Assert.Equal(typeof(AdvancedAiEnemy), w.FindByName("Dummy2AI")!.Get<AdvancedAiEnemy>()!.GetType());
+        Assert.True(w.FindAll<AdvancedAiNpcAggressive>().Count >= 2);
+        Assert.True(w.FindAll<AdvancedAiNpcPassive>().Count >= 2);
+        Assert.NotNull(w.FindAll<ExampleGUI>().SingleOrDefault()?.companion);
+        Assert.NotNull(w.FindAll<FPS>().SingleOrDefault());
+        var player = w.FindWithTag("Player")!;
+        Assert.NotNull(player.Get<StepsHandlerExample>());
+        // Left Shift sneaks here: the kit's run is on another key.
+        Assert.NotEqual(StepsHandlerExample.SneakKey, player.Get<Gloam.Kits.Player.FirstPersonPlayer>()!.runKey);
+    }
+
+    [Fact]
+    public void F_beside_the_allies_sets_them_following_and_they_walk_after_the_player()
+    {
+        var w = Load();
+        var player = w.FindWithTag("Player")!;
+        var companion = w.FindByName("DummyCompanionAI")!.Get<AdvancedAiCompanion>()!;
+        var defender = w.FindByName("DummyDefenderAI")!.Get<AdvancedAiDefender>()!;
+        player.Position = new Vector3(0, 0.95f, -12);
+        w.Run(2);
+        w.Input.KeyDown("F");
+        w.Run(1);
+        w.Input.KeyUp("F");
+        w.Run(2);
+        Assert.True(companion.IsFollowing);
+        Assert.True(defender.followSwitch);
+        player.Position = new Vector3(0, 0.95f, -16);
+        w.RunSeconds(4f);
+        Assert.True(Vector3.Distance(companion.Entity.Position, player.Position) < 3f);
+        Assert.True(Vector3.Distance(defender.Entity.Position, player.Position) < 3f);
+    }
+
+    [Fact]
+    public void A_shot_townsman_turns_hostile_and_a_passer_by_runs_from_the_player_in_front_of_it()
+    {
+        var w = Load();
+        var townsman = w.FindByName("Townsman1")!.Get<AdvancedAiNpcAggressive>()!;
+        Assert.True(townsman.IsNeutral);
+        townsman.GotHit(10f);
+        w.RunSeconds(2f);
+        Assert.False(townsman.IsNeutral);
+        var passer = w.FindByName("Passerby1")!.Get<AdvancedAiNpcPassive>()!;
+        var player = w.FindWithTag("Player")!;
+        player.Position = passer.Entity.TransformPoint(new Vector3(0, 0.95f, 4f));
+        w.Run(3);
+        Assert.True(passer.IsFleeing);
+        Assert.Equal(0, w.Log.Count(LogLevel.Error));
+    }
+}
