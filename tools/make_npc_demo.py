@@ -499,7 +499,7 @@ def scene():
         hostile("Dummy4AI", [13, 0, -13], 270, merged(base, patrolMode="In_Place", attackMode="Melee",
                                                       generalParameters=merged(base["generalParameters"], leaveGoOnDeath={"template": "NpcMedkit"}))),
         kind("NpcCompanion", "DummyCompanionAI", [-3, 0, -12], 0, layer=ALLY_LAYER),
-        kind("NpcDefender", "DummyDefenderAI", [3, 0, -12], 0, layer=ALLY_LAYER),
+        kind("NpcDefender", "DummyDefenderAI", [2, 0, -13], 0, layer=ALLY_LAYER),
         kind("NpcTownsfolk", "Townsman1", [11, 0, -2], 200),
         kind("NpcTownsfolk", "Townsman2", [13, 0, 1], 240, "AdvancedAiNpcAggressive", {"patrolMode": "In_Place"}),
         kind("NpcPasserby", "Passerby1", [-11, 0, -2], 150),
