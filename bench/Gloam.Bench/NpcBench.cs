@@ -52,7 +52,8 @@ public static class NpcBench
         });
         if (!w.Scenes.LoadFirst("NpcDemo")) throw new InvalidOperationException("'NpcDemo' did not load");
         w.RunFrame(Dt);
-        foreach (var npc in w.FindAll<AdvancedAiEnemy>()) w.Remove(npc.Entity);
+        // Every NPC of the yard goes (the allies and townsfolk too), so only the ring is measured.
+        foreach (var npc in w.FindAll<NpcBody>()) w.Remove(npc.Entity);
         var player = w.FindWithTag("Player")!;
         player.Get<PlayerHealth>()!.health = float.MaxValue;
         // In the open south of the middle wall, or behind the south-west cover wall.

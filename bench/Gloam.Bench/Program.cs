@@ -28,5 +28,6 @@ if (Want("levels")) LevelBench.Run(report, window: false);
 if (Want("levels-window")) LevelBench.Run(report, window: true);
 if (Want("loads")) LoadBench.Run(report);
 if (Want("npc")) NpcBench.Run(report);
+if (Want("allies")) AllyBench.Run(report);
 if (Want("spiders")) SpiderBench.Run(report);
 if (Want("creatures")) CreatureBench.Run(report);

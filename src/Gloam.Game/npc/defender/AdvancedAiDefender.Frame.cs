@@ -102,7 +102,7 @@ public sealed partial class AdvancedAiDefender
             a.StoppingDistance = navigationMovement.arrivalDistance;
             if (!a.IsOnLink) a.Speed = navigationMovement.followSpeed;
         }
-        if (_commandSphere is { IsGone: false } s) s.Enabled = true;
+        if (_commandSphere is { IsGone: false, Enabled: false } s) s.Enabled = true;
         canCommand = true;
         RemoveUnlessParticles(ref fx);
     }
