@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloam.Engine.Animation;
+using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using Gloam.Engine.Messaging;
 using Gloam.Engine.Navigation;
@@ -150,5 +151,27 @@ public class PassiveTests
         arena.Run(1);
         Assert.True(npc.IsGone);
         Assert.Null(npc.Entity.Get<NavigationAgent>());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void It_turns_to_the_players_noise_while_idle_but_does_not_flee_on_hearing(bool noise, bool turns)
+    {
+        var arena = new NpcArena();
+        var player = arena.AddPlayer(new Vector3(0, 0, -8));
+        var voice = new SoundSource { playOnEnable = false, clip = NpcArena.Sound("Voice", 30f), Loop = true };
+        player.Add(voice);
+        var npc = arena.AddKind<AdvancedAiNpcPassive>(Vector3.Zero, n =>
+        {
+            n.generalParameters.canHear = true;
+            n.fleeMode = fleem.On_Hit;
+        }, layer: 0);
+        arena.Load();
+        if (noise) voice.Play();
+        arena.RunSeconds(2f);
+        var to = Vector3.Normalize(player.Position - npc.Entity.Position);
+        Assert.Equal(turns, Vector3.Dot(to, npc.Entity.Forward) > 0.8f);
+        Assert.False(npc.IsFleeing);
     }
 }

@@ -144,4 +144,21 @@ public class ProvokableTests
         Assert.True(npc.IsGone);
         Assert.Equal(14, npc.Entity.Layer);
     }
+
+    [Fact]
+    public void A_neutral_npc_turns_its_head_to_a_noise_while_idle_and_stays_neutral()
+    {
+        var arena = new NpcArena();
+        var player = arena.AddPlayer(new Vector3(0, 0, -8));
+        var voice = new Engine.Audio.SoundSource { playOnEnable = false, clip = NpcArena.Sound("Voice", 30f), Loop = true };
+        player.Add(voice);
+        var npc = Townsman(arena, Vector3.Zero, setup: n => n.generalParameters.canHear = true);
+        arena.Load();
+        voice.Play();
+        arena.RunSeconds(2f);
+        var to = Vector3.Normalize(player.Position - npc.Entity.Position);
+        Assert.True(Vector3.Dot(to, npc.Entity.Forward) > 0.8f);
+        Assert.True(npc.IsNeutral);
+        Assert.Equal(100f, arena.Health!.health);
+    }
 }
