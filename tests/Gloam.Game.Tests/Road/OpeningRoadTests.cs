@@ -1,4 +1,5 @@
 using Gloam.Engine.Animation;
+using Gloam.Engine.Interface.Widgets;
 using Gloam.Engine.Rendering;
 using Gloam.Game.Creatures.Toys;
 using Gloam.Kits.Effects;
@@ -105,6 +106,23 @@ public class OpeningRoadTests
         Assert.True(p.W.FindByPath("Player/PlayerCamera")!.Get<Camera>()!.Enabled);
         Assert.False(p.W.FindByPath("Player")!.Get<FirstPersonPlayer>()!.IsFrozen);
         Assert.True(p.Shows("Wexu/Canvas/Pause"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Theory]
+    [InlineData("Level3")]
+    [InlineData("Level5")]
+    public void While_an_opening_has_the_player_cameras_off_no_HUD_widget_draws(string level)
+    {
+        var p = Open(level);
+        p.Wait(1);
+        Assert.False(p.W.FindByPath("Wexu/WexuCamera")!.Get<Camera>()!.IsActiveAndEnabled);
+        Assert.Empty(WidgetSystem.Of(p.W).Collect());
+
+        p.Wait(PlayThrough.OpeningOf(level));
+
+        Assert.True(p.W.FindByPath("Wexu/WexuCamera")!.Get<Camera>()!.IsActiveAndEnabled);
+        Assert.NotEmpty(WidgetSystem.Of(p.W).Collect());
         Assert.Equal("", p.Errors());
     }
 
