@@ -127,6 +127,20 @@ public class OpeningRoadTests
     }
 
     [Fact]
+    public void While_the_first_levels_closing_shot_has_the_player_cameras_off_no_HUD_widget_draws()
+    {
+        var p = PlayThrough.InRoom("Level1");
+        Assert.NotEmpty(WidgetSystem.Of(p.W).Collect());
+
+        p.W.FindByPath("Ending/FinalShot")!.SetActive(true);
+        p.Wait(1);
+
+        Assert.False(p.W.FindByPath("Wexu/WexuCamera")!.Get<Camera>()!.IsActiveAndEnabled);
+        Assert.Empty(WidgetSystem.Of(p.W).Collect());
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
     public void The_sixth_level_starts_without_a_player_and_hands_over_after_its_flight()
     {
         var p = Open("Level6");
