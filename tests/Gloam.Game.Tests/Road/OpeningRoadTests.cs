@@ -1,4 +1,7 @@
+using Gloam.Engine.Animation;
+using Gloam.Engine.Interface.Widgets;
 using Gloam.Engine.Rendering;
+using Gloam.Game.Creatures.Toys;
 using Gloam.Kits.Effects;
 using Gloam.Kits.Player;
 
@@ -84,12 +87,16 @@ public class OpeningRoadTests
     public void The_third_level_opens_on_the_doll_that_falls_then_a_look_at_where_it_fell()
     {
         var p = Open("Level3");
+        var doll = p.W.FindByPath("BabyDoll")!;
         p.Wait(1);
-        Assert.True(p.Shows("Opening/DollCamera") && p.Shows("Opening/BabyDoll"));
+        Assert.True(p.Shows("Opening/DollCamera") && p.Shows("BabyDoll"));
+        Assert.True(doll.Get<StateMachine>()!.Enabled && doll.Get<HauntedBabyDoll>()!.Enabled);
         Assert.False(p.W.FindByPath("Player/PlayerCamera")!.Get<Camera>()!.Enabled);
+        Assert.True(InView(p, "Opening/DollCamera/Lens", doll.Position), "the shot frames the doll");
         p.Wait(9);
-        Assert.False(p.Shows("Opening/BabyDoll"));
-        Assert.True(p.Shows("Opening/BabyDollFallen"));
+        Assert.False(p.Shows("BabyDoll"));
+        Assert.True(p.Shows("BabyDollFallen"));
+        Assert.True(InView(p, "Opening/DollCamera/Lens", p.W.FindByPath("BabyDollFallen")!.Position), "and where it fell");
         p.Wait(4);
         Assert.True(p.Shows("Opening/LookCamera") && p.Shows("Opening/Caption/ENG"));
 
@@ -99,6 +106,37 @@ public class OpeningRoadTests
         Assert.True(p.W.FindByPath("Player/PlayerCamera")!.Get<Camera>()!.Enabled);
         Assert.False(p.W.FindByPath("Player")!.Get<FirstPersonPlayer>()!.IsFrozen);
         Assert.True(p.Shows("Wexu/Canvas/Pause"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Theory]
+    [InlineData("Level3")]
+    [InlineData("Level5")]
+    public void While_an_opening_has_the_player_cameras_off_no_HUD_widget_draws(string level)
+    {
+        var p = Open(level);
+        p.Wait(1);
+        Assert.False(p.W.FindByPath("Wexu/WexuCamera")!.Get<Camera>()!.IsActiveAndEnabled);
+        Assert.Empty(WidgetSystem.Of(p.W).Collect());
+
+        p.Wait(PlayThrough.OpeningOf(level));
+
+        Assert.True(p.W.FindByPath("Wexu/WexuCamera")!.Get<Camera>()!.IsActiveAndEnabled);
+        Assert.NotEmpty(WidgetSystem.Of(p.W).Collect());
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
+    public void While_the_first_levels_closing_shot_has_the_player_cameras_off_no_HUD_widget_draws()
+    {
+        var p = PlayThrough.InRoom("Level1");
+        Assert.NotEmpty(WidgetSystem.Of(p.W).Collect());
+
+        p.W.FindByPath("Ending/FinalShot")!.SetActive(true);
+        p.Wait(1);
+
+        Assert.False(p.W.FindByPath("Wexu/WexuCamera")!.Get<Camera>()!.IsActiveAndEnabled);
+        Assert.Empty(WidgetSystem.Of(p.W).Collect());
         Assert.Equal("", p.Errors());
     }
 
@@ -117,5 +155,13 @@ public class OpeningRoadTests
         p.Wait(6);
         Assert.True(p.Shows("Opening/Hint/ENG"));
         Assert.Equal("", p.Errors());
+    }
+
+    /// <summary>Whether a camera's picture holds a world point, with a margin of a tenth of the screen.</summary>
+    static bool InView(PlayThrough p, string lens, System.Numerics.Vector3 point)
+    {
+        var at = p.W.FindByPath(lens)!.Get<Camera>()!.WorldToScreenPoint(point);
+        var (w, h) = (p.W.Screen.Width, p.W.Screen.Height);
+        return at.Z > 0 && at.X > w * 0.1f && at.X < w * 0.9f && at.Y > h * 0.1f && at.Y < h * 0.9f;
     }
 }
