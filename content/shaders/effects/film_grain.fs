@@ -1,6 +1,7 @@
 #version 330
 #include "common.glsl"
-uniform float grain;
+uniform float grain_min;
+uniform float grain_max;
 uniform float scratches;
 uniform float flicker;
 uniform float sepia;
@@ -11,6 +12,7 @@ void main()
     vec3 s = vec3(dot(c, vec3(0.393, 0.769, 0.189)), dot(c, vec3(0.349, 0.686, 0.168)), dot(c, vec3(0.272, 0.534, 0.131)));
     c = mix(c, s, sepia);
     float frame = floor(time * 18.0);
+    float grain = mix(grain_min, grain_max, hash(vec2(frame, 3.0)));
     c += (hash(fragTexCoord * resolution + frame) - 0.5) * grain;
     // A few thin vertical scratches that jump from frame to frame.
     for (int i = 0; i < 3; i++)

@@ -6,6 +6,7 @@ using Gloam.Engine.Rendering;
 using Gloam.Engine.Scenes;
 using Gloam.Engine.Timing;
 using Gloam.Game.Shell;
+using Gloam.Kits.Effects;
 
 namespace Gloam.Game.Levels;
 
@@ -91,6 +92,21 @@ public abstract class Timeline<T> : Component where T : Timeline<T>
         Enable(target, nameof(StateMachine), field);
 
     protected void RemoveSelf() => World.Remove(Entity);
+
+    protected void Remove(Entity? target, [CallerArgumentExpression(nameof(target))] string field = "") =>
+        SceneFields.Remove(this, target, FieldName(field));
+
+    /// <summary>Makes the clip the object's clip animation and plays it.</summary>
+    protected void PlayClip(Entity? target, MotionClip? clip, [CallerArgumentExpression(nameof(target))] string field = "") =>
+        LevelActs.PlayClip(this, target, clip, FieldName(field));
+
+    /// <summary>Switches the film grain on the camera object, and sets its strength range when one is given.</summary>
+    protected void Grain(Entity? camera, bool on, float min = -1f, float max = -1f, [CallerArgumentExpression(nameof(camera))] string field = "")
+    {
+        if (SceneFields.Carried<FilmGrain>(this, camera, FieldName(field), "carries no FilmGrain effect") is not { } grain) return;
+        grain.Enabled = on;
+        if (min >= 0f) grain.SetGrainRange(min, max);
+    }
 
     /// <summary>Starts a background load of the scene; the run waits for it before it ends.</summary>
     protected void LoadInBackground(string scene) => _load = SceneLoads.InBackground(this, scene);
