@@ -1,0 +1,38 @@
+using Gloam.Kits.Effects;
+
+namespace Gloam.Game.Tests.Road;
+
+/// <summary>The levels' scripted scares and quests, played through as a player does.</summary>
+public class ScriptedLevelTests
+{
+    [Fact]
+    public void The_fourth_levels_ghost_seizes_the_view_of_a_player_who_comes_near_and_leads_to_the_fifth_level()
+    {
+        var p = PlayThrough.InRoom("Level4");
+        var grain = p.W.FindByPath("Player/PlayerCamera")!.Get<FilmGrain>()!;
+        Assert.True(grain.Enabled);
+        Assert.False(p.Shows("GhostScare/Ghost/Body"));
+
+        p.WalkTo(-3.5f, 6.5f, near: 0.3f);
+        Assert.True(p.Shows("GhostScare/Ghost/Body"));
+        Assert.True(p.Shows("GhostScare/HorrorCamera"));
+        Assert.Equal((0.5f, 1f), (grain.grainMin, grain.grainMax));
+        Assert.False(p.Prefs.HasKey("BatteryCount"));
+
+        p.Reach("Level5", 12);
+        Assert.Equal(["Load5", "Level5"], p.Since());
+        Assert.True(p.Prefs.HasKey("BatteryCount"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
+    public void The_fourth_levels_road_to_its_exit_keeps_out_of_the_ghosts_reach()
+    {
+        var p = PlayThrough.InRoom("Level4");
+        p.WalkTo(0, 8.5f);
+        p.WalkTo(2.8f, 9.4f);
+        p.Wait(1);
+        Assert.False(p.Shows("GhostScare/Ghost/Body"));
+        Assert.Empty(p.Since());
+    }
+}
