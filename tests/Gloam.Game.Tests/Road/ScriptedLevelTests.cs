@@ -35,4 +35,22 @@ public class ScriptedLevelTests
         Assert.False(p.Shows("GhostScare/Ghost/Body"));
         Assert.Empty(p.Since());
     }
+
+    [Fact]
+    public void The_third_levels_camcorder_is_kept_through_a_death_right_after_its_pickup()
+    {
+        var p = PlayThrough.InRoom("Level3");
+        p.WalkTo(-5.2f, -5.5f, near: 0.2f);
+        p.LookAt("CamcorderQuest/Camcorder/Use");
+        p.Wait(0.6f);
+
+        Assert.Equal(1, p.Prefs.GetInt("Camera"));
+        Assert.True(p.W.FindByPath("CamcorderQuest/Camcorder") is null);
+        Assert.True(p.Shows("CamcorderQuest/Alma"));
+        Assert.True(p.Shows("CamcorderQuest/SpareBattery/Battery"));
+
+        p.WalkTo(-4.5f, 1.5f, near: 0.5f);
+        p.Reach("Dead", 20);
+        Assert.Equal(1, p.Prefs.GetInt("Camera"));
+    }
 }
