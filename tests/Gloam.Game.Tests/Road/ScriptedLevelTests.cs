@@ -53,4 +53,25 @@ public class ScriptedLevelTests
         p.Reach("Dead", 20);
         Assert.Equal(1, p.Prefs.GetInt("Camera"));
     }
+
+    [Fact]
+    public void The_seventh_levels_mannequins_turn_as_the_player_passes_and_the_girl_at_the_exit_ends_the_level()
+    {
+        var p = PlayThrough.InRoom("Level7");
+        var grain = p.W.FindByPath("Player/PlayerCamera")!.Get<FilmGrain>()!;
+        var mannequin = p.W.FindByPath("Mannequins/Maniken")!;
+
+        p.WalkTo(0, 3.5f);
+        p.Wait(1.5f);
+        Assert.InRange(MathF.Abs(mannequin.EulerAngles.Y), 170f, 190f);
+
+        p.WalkTo(0, 10.2f);
+        Assert.True(p.Shows("ExitAttack/Elis"));
+        Assert.True(grain.Enabled);
+        Assert.Empty(p.Since());
+
+        p.Reach("MainMenu", 45);
+        Assert.Equal(["DeadPobeg", "MainMenu"], p.Since());
+        Assert.Equal("", p.Errors());
+    }
 }
