@@ -74,4 +74,25 @@ public class ScriptedLevelTests
         Assert.Equal(["DeadPobeg", "MainMenu"], p.Since());
         Assert.Equal("", p.Errors());
     }
+
+    [Fact]
+    public void The_first_levels_exit_brings_the_rain_and_the_siren_then_its_closing_shot()
+    {
+        var p = PlayThrough.InRoom("Level1");
+        p.Wait(2.1f);
+        Assert.Null(p.W.FindByPath("CamcorderClearing/Clear"));
+        Assert.True(p.Shows("SobQuest/Wind"));
+
+        p.ToTheDoor();
+        Assert.Equal([true, true, false, false, true], new[]
+        {
+            p.Shows("SobQuest/Rain"), p.Shows("SobQuest/Siren"), p.Shows("SobQuest/Wind"), p.Shows("SobQuest/Shutter"), p.Shows("SobQuest/RainSound"),
+        });
+        Assert.True(p.Shows("SobQuest/Caption/ENG"));
+        Assert.False(p.Shows("SobQuest/Caption/RU"));
+
+        p.Reach("Level2", 45);
+        Assert.Equal(["Load2", "Level2"], p.Since());
+        Assert.Equal("", p.Errors());
+    }
 }
