@@ -95,4 +95,23 @@ public class ScriptedLevelTests
         Assert.Equal(["Load2", "Level2"], p.Since());
         Assert.Equal("", p.Errors());
     }
+
+    [Fact]
+    public void The_eighth_levels_book_read_by_looking_at_it_points_to_the_hatch_that_leads_to_the_cellar()
+    {
+        var p = PlayThrough.InRoom("Level8");
+        p.WalkTo(-5.3f, -5f, near: 0.2f);
+        p.LookAt("BookQuest/Book/Use");
+        p.Wait(0.6f);
+
+        Assert.False(p.Shows("BookQuest/Book"));
+        Assert.False(p.Shows("BookQuest/HatchChain"));
+        Assert.True(p.Shows("BookQuest/Caption/ENG"));
+
+        p.WalkTo(5, -5f);
+        p.WalkTo(5, 8.8f, near: 0.4f);
+        p.Reach("Level10", 10);
+        Assert.Equal(["Load10", "Level10"], p.Since());
+        Assert.Equal("", p.Errors());
+    }
 }
