@@ -9,14 +9,17 @@ public class ScriptedLevelTests
     public void The_fourth_levels_ghost_seizes_the_view_of_a_player_who_comes_near_and_leads_to_the_fifth_level()
     {
         var p = PlayThrough.InRoom("Level4");
-        var grain = p.W.FindByPath("Player/PlayerCamera")!.Get<FilmGrain>()!;
-        Assert.True(grain.Enabled);
+        var farGrain = p.W.FindByPath("Player/PlayerCamera")!.Get<FilmGrain>()!;
+        var strikeGrain = p.W.FindByPath("GhostScare/HorrorCamera")!.Get<FilmGrain>()!;
+        Assert.True(farGrain.Enabled);
         Assert.False(p.Shows("GhostScare/Ghost/Body"));
 
         p.WalkTo(-3.5f, 6.5f, near: 0.3f);
         Assert.True(p.Shows("GhostScare/Ghost/Body"));
         Assert.True(p.Shows("GhostScare/HorrorCamera"));
-        Assert.Equal((0.5f, 1f), (grain.grainMin, grain.grainMax));
+        Assert.False(farGrain.Enabled);
+        Assert.True(strikeGrain.Enabled);
+        Assert.Equal((0.5f, 1f), (strikeGrain.grainMin, strikeGrain.grainMax));
         Assert.False(p.Prefs.HasKey("BatteryCount"));
 
         p.Reach("Level5", 12);
