@@ -2,11 +2,8 @@
 namespace Gloam.Game.Npc;
 
 /// <summary>The companion's clip speeds and cross-fade times in seconds (its <c>animationParameters</c>).</summary>
-public sealed class animparam
+public sealed class animparam : NpcClipTimes
 {
-    public float deathAnimSpeed = 1f, deathBlendingTime = 0.3f;
     public float followAnimSpeed = 1f, followBlendingTime = 0.3f;
-    public float gotHitAnimSpeed = 1f, hitBlendingTime = 0.3f;
-    public float idleAnimSpeed = 1f, idleBlendingTime = 0.3f;
     public float jumpBlendTime = 0.3f;
 }

@@ -5,23 +5,10 @@ using Gloam.Engine.Core;
 namespace Gloam.Game.Npc;
 
 /// <summary>The fleeing NPC's health, hearing, death and target settings (its <c>generalParameters</c>).</summary>
-public sealed class generaling
+public sealed class generaling : NpcGeneral
 {
-    /// <summary>The player's root; set-up takes the object tagged "Player" when none is set.</summary>
-    public Entity? target;
-    public float botHealth = 100f;
     public bool canHear;
-    public bool ragdollifyOnDeath;
-    public bool ragdollPlayDieAnim;
-    public Entity? ragdollTemplate;
-    public bool disappearOnDeath;
-    /// <summary>Seconds from the end of the death clip and sound to the removal.</summary>
-    public float disappearDelay = 2f;
     /// <summary>Copied at the NPC's place at death.</summary>
     public Entity? leaveGoOnDeath;
     public Vector3 leaveGoOffset = new(0.5f, 0.5f, 0.5f);
-    /// <summary>Copied under the NPC on each hit and at death.</summary>
-    public Entity? hitParticleFx;
-    /// <summary>Copied on the ground at death.</summary>
-    public Entity? bloodDecalDead;
 }

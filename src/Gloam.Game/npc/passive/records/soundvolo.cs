@@ -2,9 +2,7 @@
 namespace Gloam.Game.Npc;
 
 /// <summary>The fleeing NPC's sound volumes (its <c>soundsVolume</c>), fractions 0 to 1.</summary>
-public sealed class soundvolo
+public sealed class soundvolo : NpcVolumes
 {
-    /// <summary>The audio source's maximum distance, with linear roll-off.</summary>
-    public float _maxDistance = 10f;
-    public float dieVolume = 1f, fleeVolume = 1f, gotHitVolume = 1f, idleVolume = 1f, wanderingVolume = 1f;
+    public float fleeVolume = 1f, wanderingVolume = 1f;
 }
