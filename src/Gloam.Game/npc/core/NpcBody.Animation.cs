@@ -67,4 +67,16 @@ public abstract partial class NpcBody
             foreach (var c in clips) Prepare(c, wrap, speed);
         }
     }
+
+    /// <summary>Readies the clips every fighting kind has; the kind readies its own after them.</summary>
+    private protected void PrepareFighterClips(FighterClips a, FighterClipTimes p)
+    {
+        var m = model!;
+        m.Prepare(a.idleAnim, ClipWrap.Loop, p.idleAnimSpeed);
+        m.Prepare(a.gotHitAnim, ClipWrap.Once, p.gotHitAnimSpeed);
+        m.Prepare(a.meleeAttackAnim, ClipWrap.Once, p.meleeAnimSpeed);
+        m.Prepare(a.rangedAttackAnim, ClipWrap.Once, p.rangedAnimSpeed);
+        m.Prepare(a.deathAnim, ClipWrap.Once, p.deathAnimSpeed);
+        m.Prepare(a.chasingAnim, ClipWrap.Loop, p.chasingAnimSpeed);
+    }
 }

@@ -17,6 +17,23 @@ public abstract partial class NpcBody
     bool _removalScheduled;
 
     /// <summary>
+    /// The fall at death: the ragdoll (with a random death clip when the record asks for one), else a
+    /// random death clip on the model. True when the ragdoll took the body.
+    /// </summary>
+    private protected bool FallDead(NpcGeneral g, List<MotionClip> deaths, float blend, ref int chosenDeath)
+    {
+        if (g.ragdollifyOnDeath)
+        {
+            var clip = g.ragdollPlayDieAnim && deaths.Count > 0 ? deaths[chosenDeath = Random.Range(0, deaths.Count)] : null;
+            Ragdollify(g.ragdollTemplate, clip, RagdollBlend);
+            return true;
+        }
+        if (deaths.Count > 0 && model is not null)
+            chosenDeath = model.CrossFadeRandom(deaths, blend, Random);
+        return false;
+    }
+
+    /// <summary>
     /// Replaces the NPC by a copy of the ragdoll template with its place, turn and scale. With a death
     /// clip the copy plays it under "DeathAnimation", in step with physics.
     /// </summary>

@@ -11,14 +11,7 @@ public abstract partial class NpcBody
     }
 
     /// <summary>Makes the clip the source's own, at that volume, looping, and plays it.</summary>
-    private protected void LoopSound(SoundClip clip, float volume)
-    {
-        if (audioSrc is not { IsGone: false } s) return;
-        s.clip = clip;
-        s.Volume = volume;
-        s.Loop = true;
-        s.Play();
-    }
+    private protected void LoopSound(SoundClip clip, float volume) => Loop(clip, volume, restart: true);
 
     /// <summary>Makes the clip the source's own at that volume, not looping, and plays it.</summary>
     private protected void PlaySound(SoundClip clip, float volume)
@@ -31,13 +24,15 @@ public abstract partial class NpcBody
     }
 
     /// <summary>Makes the clip the source's own at that volume, looping, and plays it when the source is silent.</summary>
-    private protected void LoopIfSilent(SoundClip clip, float volume)
+    private protected void LoopIfSilent(SoundClip clip, float volume) => Loop(clip, volume, restart: false);
+
+    void Loop(SoundClip clip, float volume, bool restart)
     {
         if (audioSrc is not { IsGone: false } s) return;
         s.clip = clip;
         s.Volume = volume;
         s.Loop = true;
-        if (!s.IsPlaying) s.Play();
+        if (restart || !s.IsPlaying) s.Play();
     }
 
     private protected void LoopingOff()

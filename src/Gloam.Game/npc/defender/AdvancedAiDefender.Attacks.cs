@@ -111,30 +111,8 @@ public sealed partial class AdvancedAiDefender
     /// <summary>The shot has no player target and no damage message: it hurts only NPCs.</summary>
     void Shoot()
     {
-        var r = rangedAttack;
-        var muzzle = Entity.IsNullOrGone(projectileOrigin) ? Entity : projectileOrigin!;
-        var shot = Projectile.Launch(World, r.projectileTemplate!, muzzle.Position, muzzle.Rotation, Entity);
+        var shot = LoadShot(rangedAttack, sounds.projectileImpactSfx, ref fx);
         pro = shot.Entity;
-        shot.damage = r.rangedProjectileDamage;
-        shot.destructionTime = r.projectileDestructionTime;
-        if (r.projectileFxTemplate is not null && Entity.IsNullOrGone(fx))
-            fx = World.Copy(r.projectileFxTemplate, muzzle.Position, muzzle.Rotation);
-        if (r.projectileDecal is not null)
-        {
-            shot.projectileDecal = r.projectileDecal;
-            shot.decalsDestructionTime = r.decalsDestructionTime;
-        }
-        if (r.projectileImpactFx is not null)
-        {
-            shot.projectileImpactFx = r.projectileImpactFx;
-            shot.ImpactFxDestructionTime = r.projImpactFxDestTime;
-        }
-        if (sounds.projectileImpactSfx is not null) shot.projectileImpactSfx = sounds.projectileImpactSfx;
-        if (!Entity.IsNullOrGone(enemy))
-        {
-            float ey = enemy!.Position.Y, py = pro.Position.Y;
-            if (ey > 1.3f * py || py > 2f * ey) pro.LookAt(enemy.Position);
-        }
-        shot.Launch(r.projectileVelocity);
+        AimAndLaunch(shot, Entity.IsNullOrGone(enemy) ? null : enemy, rangedAttack.projectileVelocity);
     }
 }

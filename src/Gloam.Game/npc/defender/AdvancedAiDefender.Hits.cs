@@ -44,15 +44,7 @@ public sealed partial class AdvancedAiDefender
         // The ground effects are placed before the body goes, while the agent still tells its height.
         hitfx = SpawnHitEffect(g.hitParticleFx) ?? hitfx;
         LeaveGroundDecal(g.bloodDecalDead);
-        var deaths = animations.deathAnim;
-        if (g.ragdollifyOnDeath)
-        {
-            var clip = g.ragdollPlayDieAnim && deaths.Count > 0 ? deaths[chosenDeath = Random.Range(0, deaths.Count)] : null;
-            Ragdollify(g.ragdollTemplate, clip, RagdollBlend);
-            return;
-        }
-        if (deaths.Count > 0 && model is not null)
-            chosenDeath = model.CrossFadeRandom(deaths, animationParameters.deathBlendingTime, Random);
+        if (FallDead(g, animations.deathAnim, animationParameters.deathBlendingTime, ref chosenDeath)) return;
         StripDefender(keepSoundAndSelf: g.disappearOnDeath);
     }
 

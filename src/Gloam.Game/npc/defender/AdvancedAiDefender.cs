@@ -94,13 +94,8 @@ public sealed partial class AdvancedAiDefender : NpcBody
     {
         var a = animations;
         var p = animationParameters;
+        PrepareFighterClips(a, p);
         var m = model!;
-        m.Prepare(a.idleAnim, ClipWrap.Loop, p.idleAnimSpeed);
-        m.Prepare(a.gotHitAnim, ClipWrap.Once, p.gotHitAnimSpeed);
-        m.Prepare(a.meleeAttackAnim, ClipWrap.Once, p.meleeAnimSpeed);
-        m.Prepare(a.rangedAttackAnim, ClipWrap.Once, p.rangedAnimSpeed);
-        m.Prepare(a.deathAnim, ClipWrap.Once, p.deathAnimSpeed);
-        m.Prepare(a.chasingAnim, ClipWrap.Loop, p.chasingAnimSpeed);
         m.Prepare(a.reloadAnim, ClipWrap.Once, p.reloadAnimSpeed);
         m.Prepare(a.followAnim, ClipWrap.Loop, p.followAnimSpeed);
     }

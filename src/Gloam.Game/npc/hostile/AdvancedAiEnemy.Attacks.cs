@@ -251,33 +251,10 @@ public partial class AdvancedAiEnemy
 
     void Shoot()
     {
-        var r = rangedAttack;
-        var muzzle = Entity.IsNullOrGone(projectileOrigin) ? Entity : projectileOrigin!;
-        var shot = Projectile.Launch(World, r.projectileTemplate!, muzzle.Position, muzzle.Rotation, Entity);
+        var shot = LoadShot(rangedAttack, sounds.projectileImpactSfx, ref fx);
         pro = shot.Entity;
         shot.playerTarget = Target;
-        shot.damage = r.rangedProjectileDamage;
-        shot.destructionTime = r.projectileDestructionTime;
-        shot.damageMethodName = r.damageMethodName;
-        if (r.projectileFxTemplate is not null && Entity.IsNullOrGone(fx))
-            fx = World.Copy(r.projectileFxTemplate, muzzle.Position, muzzle.Rotation);
-        if (r.projectileDecal is not null)
-        {
-            shot.projectileDecal = r.projectileDecal;
-            shot.decalsDestructionTime = r.decalsDestructionTime;
-        }
-        if (r.projectileImpactFx is not null)
-        {
-            shot.projectileImpactFx = r.projectileImpactFx;
-            shot.ImpactFxDestructionTime = r.projImpactFxDestTime;
-        }
-        if (sounds.projectileImpactSfx is not null) shot.projectileImpactSfx = sounds.projectileImpactSfx;
-        var aim = mainTarget || companionGo is null ? Target : companionGo;
-        if (aim is not null)
-        {
-            float ty = aim.Position.Y, py = pro.Position.Y;
-            if (ty > 1.3f * py || py > 2f * ty) pro.LookAt(aim.Position);
-        }
-        shot.Launch(r.projectileVelocity);
+        shot.damageMethodName = rangedAttack.damageMethodName;
+        AimAndLaunch(shot, mainTarget || companionGo is null ? Target : companionGo, rangedAttack.projectileVelocity);
     }
 }

@@ -40,15 +40,7 @@ public sealed partial class AdvancedAiNpcPassive
         if (g.leaveGoOnDeath is { IsGone: false } leave) World.Copy(leave, Entity.Position + g.leaveGoOffset, Quaternion.Identity);
         hitfx = SpawnHitEffect(g.hitParticleFx) ?? hitfx;
         LeaveGroundDecal(g.bloodDecalDead);
-        var deaths = animations.deathAnim;
-        if (g.ragdollifyOnDeath)
-        {
-            var clip = g.ragdollPlayDieAnim && deaths.Count > 0 ? deaths[chosenDeath = Random.Range(0, deaths.Count)] : null;
-            Ragdollify(g.ragdollTemplate, clip, RagdollBlend);
-            return;
-        }
-        if (deaths.Count > 0 && model is not null)
-            chosenDeath = model.CrossFadeRandom(deaths, animationParameters.deathBlendingTime, Random);
+        if (FallDead(g, animations.deathAnim, animationParameters.deathBlendingTime, ref chosenDeath)) return;
         StripBody(keepSoundAndSelf: g.disappearOnDeath);
     }
 }

@@ -7,17 +7,9 @@ namespace Gloam.Game.Npc;
 /// The hostile creature's clips (its <c>animations</c>), played by name on the model's clip player.
 /// Every list may be empty and every single clip missing.
 /// </summary>
-public class animgroup
+public class animgroup : FighterClips
 {
-    public List<MotionClip> idleAnim = new();
     public List<MotionClip> wanderingAnim = new();
-    public List<MotionClip> chasingAnim = new();
-    public List<MotionClip> meleeAttackAnim = new();
-    public MotionClip? rangedAttackAnim;
-    public MotionClip? reloadAnim;
-    public List<MotionClip> gotHitAnim = new();
-    public List<MotionClip> deathAnim = new();
     public MotionClip? retreatAnim;
     public MotionClip? woundedIdle;
-    public MotionClip? jumpAnim;
 }

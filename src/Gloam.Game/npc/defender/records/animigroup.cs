@@ -4,15 +4,7 @@ using Gloam.Engine.Animation;
 namespace Gloam.Game.Npc;
 
 /// <summary>The defender's clips (its <c>animations</c>); every list may be empty and every single clip missing.</summary>
-public sealed class animigroup
+public sealed class animigroup : FighterClips
 {
-    public List<MotionClip> chasingAnim = new();
-    public List<MotionClip> deathAnim = new();
     public List<MotionClip> followAnim = new();
-    public List<MotionClip> gotHitAnim = new();
-    public List<MotionClip> idleAnim = new();
-    public List<MotionClip> meleeAttackAnim = new();
-    public MotionClip? jumpAnim;
-    public MotionClip? rangedAttackAnim;
-    public MotionClip? reloadAnim;
 }
