@@ -48,12 +48,8 @@ public sealed class AdvancedAiCompanion : NpcBody
         m.Prepare(a.gotHitAnim, ClipWrap.Once, p.gotHitAnimSpeed);
         m.Prepare(a.deathAnim, ClipWrap.Once, p.deathAnimSpeed);
         m.Prepare(a.followAnim, ClipWrap.Loop, p.followAnimSpeed);
-        var n = nav!;
         var nm = navigationMovement;
-        n.Speed = nm.followSpeed;
-        n.TurningSpeed = nm.rotationSpeed;
-        n.StoppingDistance = nm.arrivalDistance;
-        n.Acceleration = nm.AiAcceleration;
+        SetUpAgent(nm.followSpeed, nm.rotationSpeed, nm.arrivalDistance, nm.AiAcceleration);
         _setUp = true;
         GoIdle();
     }

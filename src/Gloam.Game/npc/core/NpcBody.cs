@@ -115,6 +115,33 @@ public abstract partial class NpcBody : Component
         return target;
     }
 
+    /// <summary>Sets the agent's speed, turning speed, stopping distance and acceleration.</summary>
+    private protected void SetUpAgent(float speed, float turningSpeed, float stoppingDistance, float acceleration)
+    {
+        var n = nav!;
+        n.Speed = speed;
+        n.TurningSpeed = turningSpeed;
+        n.StoppingDistance = stoppingDistance;
+        n.Acceleration = acceleration;
+    }
+
+    /// <summary>The awareness sphere becomes a trigger of that radius.</summary>
+    private protected void SetUpAwareness(float radius)
+    {
+        shCollider!.Radius = radius;
+        shCollider.IsTrigger = true;
+    }
+
+    /// <summary>The target's own audio source and every one in its tree, as the hearing kinds listen for them.</summary>
+    private protected SoundSource? audioS;
+    private protected readonly List<SoundSource> audioC = new();
+
+    private protected void ListenTo(Entity heard)
+    {
+        audioS = heard.Get<SoundSource>();
+        audioC.AddRange(heard.GetAllInTree<SoundSource>(includeInactive: true));
+    }
+
     static SoundSource AddQuietSource(Entity e)
     {
         var s = new SoundSource { playOnEnable = false };

@@ -77,11 +77,7 @@ public sealed partial class AdvancedAiDefender : NpcBody
         _commandSphere.Radius = nm.commandRange;
         _commandSphere.IsTrigger = true;
         PrepareClips();
-        var n = nav!;
-        n.Speed = nm.followSpeed;
-        n.TurningSpeed = nm.rotationSpeed;
-        n.StoppingDistance = nm.arrivalDistance;
-        n.Acceleration = nm.AiAcceleration;
+        SetUpAgent(nm.followSpeed, nm.rotationSpeed, nm.arrivalDistance, nm.AiAcceleration);
         if (layers.enemyUniqueLayer == 0)
             World.Log.Warning("You forgot to setup the Enemy layer for Defender AI: " + Entity.Name);
         if (layers.viewObstructionLayer == 0)

@@ -22,19 +22,11 @@ public partial class AdvancedAiEnemy
         audioSrc.rollOff = RollOff.Linear;
         PrepareClips();
 
-        shCollider!.Radius = navigationRanges.goIdleRadius;
-        shCollider.IsTrigger = true;
-        var n = nav!;
-        n.Speed = navigationRanges.patrolSpeed;
-        n.TurningSpeed = navigationRanges.rotationSpeed;
-        n.StoppingDistance = navigationRanges.arrivalDistance;
-        n.Acceleration = navigationRanges.AiAcceleration;
+        var nr = navigationRanges;
+        SetUpAwareness(nr.goIdleRadius);
+        SetUpAgent(nr.patrolSpeed, nr.rotationSpeed, nr.arrivalDistance, nr.AiAcceleration);
 
-        if (g.canHear && Target is { } heard)
-        {
-            audioS = heard.Get<SoundSource>();
-            audioC.AddRange(heard.GetAllInTree<SoundSource>(includeInactive: true));
-        }
+        if (g.canHear && Target is { } heard) ListenTo(heard);
         if (provokable)
         {
             if (layers.viewObstructionLayer == 0)

@@ -54,8 +54,6 @@ public partial class AdvancedAiEnemy : NpcBody
     List<AdvancedAiNpcAggressive> aggressives = new();
 
     // Run-time state; the names follow the records' conventions.
-    Engine.Audio.SoundSource? audioS;
-    readonly List<Engine.Audio.SoundSource> audioC = new();
     List<AdvancedAiEnemy> enemies = new();
     float dist, dist2;
     Entity? companionGo;

@@ -42,8 +42,6 @@ public sealed partial class AdvancedAiNpcPassive : NpcBody
     /// <summary>The current wander or flee point.</summary>
     public Vector3 FleePoint => rPosition;
 
-    SoundSource? audioS;
-    readonly List<SoundSource> audioC = new();
     float dist;
     Vector3 rPosition;
     readonly NavigationPath path = new();
@@ -79,18 +77,9 @@ public sealed partial class AdvancedAiNpcPassive : NpcBody
         m.Prepare(a.wanderingAnim, ClipWrap.Loop, p.wanderingAnimSpeed);
         m.Prepare(a.fleeAnim, ClipWrap.Loop, p.fleeAnimSpeed);
         var nv = navigationParameters;
-        shCollider!.Radius = nv.goIdleRadius;
-        shCollider.IsTrigger = true;
-        var n = nav!;
-        n.Speed = nv.wanderingSpeed;
-        n.TurningSpeed = nv.rotationSpeed;
-        n.StoppingDistance = nv.arrivalDistance;
-        n.Acceleration = nv.AiAcceleration;
-        if (g.canHear && Target is { } heard)
-        {
-            audioS = heard.Get<SoundSource>();
-            audioC.AddRange(heard.GetAllInTree<SoundSource>(includeInactive: true));
-        }
+        SetUpAwareness(nv.goIdleRadius);
+        SetUpAgent(nv.wanderingSpeed, nv.rotationSpeed, nv.arrivalDistance, nv.AiAcceleration);
+        if (g.canHear && Target is { } heard) ListenTo(heard);
         _setUp = true;
         StartInIdle();
     }
