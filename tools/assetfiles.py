@@ -47,3 +47,8 @@ def write_wav(path, rate, sample_width, frames):
     _makedirs_for(path)
     with open(path, "wb") as f:
         f.write(b"RIFF" + struct.pack("<I", len(body)) + body)
+
+
+def write_wav8(path, rate, samples):
+    """Samples from -1 to 1 as an unsigned 8-bit mono WAV; what lies outside is clipped."""
+    write_wav(path, rate, 1, bytes(max(0, min(255, int(128 + 127 * s))) for s in samples))

@@ -19,7 +19,7 @@ OUT = os.path.join("content", "sounds", "levels")
 
 
 def write(name, samples):
-    assetfiles.write_wav(os.path.join(OUT, name), RATE, 1, bytes(max(0, min(255, int(128 + 127 * s))) for s in samples))
+    assetfiles.write_wav8(os.path.join(OUT, name), RATE, samples)
 
 
 def frames(seconds):

@@ -13,7 +13,7 @@ OUT = os.path.join("content", "sounds", "locks")
 
 
 def write(name, samples):
-    assetfiles.write_wav(os.path.join(OUT, name + ".wav"), RATE, 1, bytes(max(0, min(255, int(128 + 127 * s))) for s in samples))
+    assetfiles.write_wav8(os.path.join(OUT, name + ".wav"), RATE, samples)
 
 
 def tone(freq, seconds, volume=0.6, decay=0.0, shape=math.sin):

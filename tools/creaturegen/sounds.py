@@ -11,8 +11,7 @@ OUT = os.path.join("content", "sounds", "creatures")
 
 
 def _write(name, samples):
-    assetfiles.write_wav(os.path.join(OUT, name + ".wav"), RATE, 1,
-                         bytes(max(0, min(255, int(128 + 127 * s))) for s in samples))
+    assetfiles.write_wav8(os.path.join(OUT, name + ".wav"), RATE, samples)
     return f"sounds/creatures/{name}.wav"
 
 
