@@ -37,12 +37,18 @@ public static class Taps
     {
         var locator = w.Service<TapService>()!;
         var at = locator.Locate(target, out var whyNot) ?? throw new InvalidOperationException($"'{target.Path}' cannot be tapped: {whyNot}");
-        w.Input.SetPointer(at);
+        w.TapAt(at);
+        return w.Time.SinceStart;
+    }
+
+    /// <summary>Presses the left button at that pixel in one frame and releases it in the next.</summary>
+    public static void TapAt(this World w, Vector2 pixel)
+    {
+        w.Input.SetPointer(pixel);
         w.Input.ButtonDown(0);
         w.Run(1);
         w.Input.ButtonUp(0);
         w.Run(1);
-        return w.Time.SinceStart;
     }
 
     public static double Tap(this World w, Component target) => w.Tap(target.Entity);

@@ -35,24 +35,11 @@ public sealed class LevelDoorRig<TDoor> where TDoor : Component, new()
 
     public LevelDoorRig(Action<TDoor, LevelDoorRig<TDoor>> wire)
     {
-        Root = new Entity("Door");
-        Hinge = new Entity("Hinge");
-        Hinge.SetParent(Root, keepWorldPlacement: false);
-        Clips = Hinge.Add<ClipPlayer>();
-        Clips.playOnEnable = false;
-        Hinge.QuietSource();
-        Leaf = new Entity("Leaf") { LocalPosition = new Vector3(0.5f, 1, 0) };
-        Leaf.SetParent(Hinge, keepWorldPlacement: false);
-        LeafCollider = Leaf.Add<BoxCollider>();
-        LeafCollider.Size = new Vector3(1, 2, 0.1f);
-        Leaf.Add<TapRelay>().onTap.Add(new ClickBinding(Root, "opendoor"));
+        var parts = new DoorParts();
+        (Root, Hinge, Leaf, LeafCollider, Clips) = (parts.Root, parts.Hinge, parts.Leaf, parts.LeafCollider, parts.Clips);
         Door = Root.Add<TDoor>();
         wire(Door, this);
-        W.Attach(Root);
-        var eye = new Entity("Camera") { LocalPosition = new Vector3(0.5f, 1, -6) };
-        eye.Add<Camera>();
-        W.Attach(eye);
-        W.Run(1);
+        parts.Attach(W);
     }
 
     /// <summary>The silent sound named so, the same clip at every call.</summary>
@@ -71,12 +58,7 @@ public sealed class LevelDoorRig<TDoor> where TDoor : Component, new()
     /// <summary>Presses and releases the pointer on the leaf: two frames.</summary>
     public void Tap()
     {
-        var pixel = W.Service<TapService>()!.Locate(Leaf, out _) ?? new Vector2(640, 360);
-        W.Input.SetPointer(pixel);
-        W.Input.ButtonDown(0);
-        W.Run(1);
-        W.Input.ButtonUp(0);
-        W.Run(1);
+        W.TapAt(W.Service<TapService>()!.Locate(Leaf, out _) ?? new Vector2(640, 360));
     }
 
     public bool Playing(string clip) => Clips.IsPlaying(clip);

@@ -30,17 +30,9 @@ public sealed class DoorRig<TDoor> where TDoor : AnimatedDoor, new()
 
     public DoorRig(bool startClosed = true)
     {
-        var root = new Entity("Door");
-        Hinge = new Entity("Hinge");
-        Hinge.SetParent(root, keepWorldPlacement: false);
-        Clips = Hinge.Add<ClipPlayer>();
-        Clips.playOnEnable = false;
-        Hinge.QuietSource();
-        Leaf = new Entity("Leaf") { LocalPosition = new Vector3(0.5f, 1, 0) };
-        Leaf.SetParent(Hinge, keepWorldPlacement: false);
-        LeafCollider = Leaf.Add<BoxCollider>();
-        LeafCollider.Size = new Vector3(1, 2, 0.1f);
-        Leaf.Add<TapRelay>().onTap.Add(new ClickBinding(root, "opendoor"));
+        var parts = new DoorParts();
+        var root = parts.Root;
+        (Hinge, Leaf, LeafCollider, Clips) = (parts.Hinge, parts.Leaf, parts.LeafCollider, parts.Clips);
 
         Door = root.Add<TDoor>();
         Door.Door = Hinge;
@@ -52,12 +44,7 @@ public sealed class DoorRig<TDoor> where TDoor : AnimatedDoor, new()
         Door.openvolum = 0.7f;
         Door.closevolum = 0.4f;
         Door.dclosed = startClosed;
-        W.Attach(root);
-
-        var eye = new Entity("Camera") { LocalPosition = new Vector3(0.5f, 1, -6) };
-        eye.Add<Camera>();
-        W.Attach(eye);
-        W.Run(1);
+        parts.Attach(W);
         _leafPixel = W.Service<TapService>()!.Locate(Leaf, out var whyNot) ?? throw new InvalidOperationException(whyNot);
     }
 
@@ -67,11 +54,7 @@ public sealed class DoorRig<TDoor> where TDoor : AnimatedDoor, new()
     public void Tap()
     {
         if (W.Service<TapService>()!.Locate(Leaf, out _) is { } now) _leafPixel = now;
-        W.Input.SetPointer(_leafPixel);
-        W.Input.ButtonDown(0);
-        W.Run(1);
-        W.Input.ButtonUp(0);
-        W.Run(1);
+        W.TapAt(_leafPixel);
     }
 
     public bool Playing(string clip) => Clips.IsPlaying(clip);
