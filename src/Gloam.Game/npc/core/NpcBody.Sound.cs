@@ -35,6 +35,18 @@ public abstract partial class NpcBody
         if (restart || !s.IsPlaying) s.Play();
     }
 
+    /// <summary>
+    /// A random idle clip, and the idle sound looping; without an idle sound the source stops, or
+    /// with <paramref name="stopWithoutSound"/> false only stops looping.
+    /// </summary>
+    private protected void IdleClipAndSound(List<Engine.Animation.MotionClip> idles, float blend, SoundClip? idleSfx, float volume, bool stopWithoutSound)
+    {
+        model?.CrossFadeRandom(idles, blend, Random);
+        if (idleSfx is not null) LoopSound(idleSfx, volume);
+        else if (stopWithoutSound) StopSource();
+        else LoopingOff();
+    }
+
     private protected void LoopingOff()
     {
         if (audioSrc is { IsGone: false } s) s.Loop = false;

@@ -96,9 +96,7 @@ public partial class AdvancedAiEnemy
     public void StartInIdle()
     {
         isIdle = true;
-        model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
-        if (sounds.idleSfx is not null) LoopSound(sounds.idleSfx, soundsVolume.idleVolume);
-        else LoopingOff();
+        IdleClipAndSound(animations.idleAnim, animationParameters.idleBlendingTime, sounds.idleSfx, soundsVolume.idleVolume, stopWithoutSound: false);
     }
 
     public void GoIdle()
@@ -128,9 +126,7 @@ public partial class AdvancedAiEnemy
     /// <summary>The target left the awareness zone.</summary>
     public void GoIdleFromExit()
     {
-        model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
-        if (sounds.idleSfx is not null) LoopSound(sounds.idleSfx, soundsVolume.idleVolume);
-        else StopSource();
+        IdleClipAndSound(animations.idleAnim, animationParameters.idleBlendingTime, sounds.idleSfx, soundsVolume.idleVolume, stopWithoutSound: true);
     }
 
     public void GoWanderAnim()

@@ -10,9 +10,7 @@ public sealed partial class AdvancedAiNpcPassive
     public void StartInIdle()
     {
         isIdle = true;
-        model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
-        if (sounds.idleSfx is not null) LoopSound(sounds.idleSfx, soundsVolume.idleVolume);
-        else LoopingOff();
+        IdleClipAndSound(animations.idleAnim, animationParameters.idleBlendingTime, sounds.idleSfx, soundsVolume.idleVolume, stopWithoutSound: false);
     }
 
     public void GoIdle()
@@ -28,9 +26,7 @@ public sealed partial class AdvancedAiNpcPassive
     public void GoIdleFromExit()
     {
         isIdle = true;
-        model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
-        if (sounds.idleSfx is not null) LoopSound(sounds.idleSfx, soundsVolume.idleVolume);
-        else StopSource();
+        IdleClipAndSound(animations.idleAnim, animationParameters.idleBlendingTime, sounds.idleSfx, soundsVolume.idleVolume, stopWithoutSound: true);
     }
 
     void IdleSoundIfSilent()
