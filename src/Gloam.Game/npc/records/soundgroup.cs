@@ -4,16 +4,12 @@ using Gloam.Engine.Audio;
 namespace Gloam.Game.Npc;
 
 /// <summary>The hostile creature's sounds (its <c>sounds</c>); each may be missing.</summary>
-public class soundgroup
+public class soundgroup : FighterSounds
 {
-    public SoundClip? idleSfx, wanderingSfx, chasingSfx;
+    public SoundClip? wanderingSfx;
     /// <summary>Played at the first sighting.</summary>
     public SoundClip? detectionSfx;
     /// <summary>Played when it alarms the others.</summary>
     public SoundClip? alertSfx;
-    /// <summary>Entry i belongs to melee clip i.</summary>
-    public List<SoundClip> meleeAttackSfx = new();
-    public SoundClip? rangedAttackSfx, reloadSfx, gotHitSfx, dieSfx, retreatSfx, woundedIdle, jumpSfx;
-    /// <summary>Handed to each projectile.</summary>
-    public SoundClip? projectileImpactSfx;
+    public SoundClip? retreatSfx, woundedIdle;
 }

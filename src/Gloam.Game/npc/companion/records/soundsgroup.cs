@@ -4,7 +4,7 @@ using Gloam.Engine.Audio;
 namespace Gloam.Game.Npc;
 
 /// <summary>The companion's sounds (its <c>sounds</c>).</summary>
-public sealed class soundsgroup
+public sealed class soundsgroup : NpcSounds
 {
-    public SoundClip? dieSfx, followSfx, gotHitSfx, idleSfx, jumpSfx;
+    public SoundClip? followSfx, jumpSfx;
 }

@@ -4,7 +4,7 @@ using Gloam.Engine.Audio;
 namespace Gloam.Game.Npc;
 
 /// <summary>The fleeing NPC's sounds (its <c>sounds</c>).</summary>
-public sealed class soundingroup
+public sealed class soundingroup : NpcSounds
 {
-    public SoundClip? dieSfx, fleeSfx, gotHitSfx, idleSfx, wanderingSfx;
+    public SoundClip? fleeSfx, wanderingSfx;
 }
