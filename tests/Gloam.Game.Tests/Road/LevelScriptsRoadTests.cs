@@ -84,4 +84,29 @@ public class LevelScriptsRoadTests
         Assert.False(p.Shows("PowerDoor/Gate/Lever/Handle"));
         Assert.Equal(low + 2f, grille.LocalPosition.Y, 0.01f);
     }
+
+    [Fact]
+    public void In_the_seventh_level_the_box_the_player_pushes_onto_the_glowing_mark_burns_away_and_the_mark_goes_dark()
+    {
+        var p = PlayThrough.Arrived("Level7");
+        var box = p.W.FindByPath("EmberMark/Offering")!;
+        var mark = p.W.FindByPath("EmberMark/Mark")!;
+        Assert.True(mark.Get<MeshRenderer>()!.Enabled);
+
+        var burner = mark.Get<DissolveOnCollision>()!;
+        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(3.5f, 1f, -8.5f);
+        p.Wait(0.2f);
+        p.Hold("W", 2f);
+        Assert.True(burner.collided, $"the box is at {box.Position}");
+        Assert.Same(box, burner.collidedObject);
+        Assert.False(box.CompareTag("Offering"));
+        Assert.False(mark.Get<MeshRenderer>()!.Enabled);
+
+        p.Wait(4f);
+        Assert.True(mark.IsGone);
+        Assert.False(box.IsGone);
+        Assert.False(box.Get<BoxCollider>()!.Enabled);
+        Assert.True(box.Get<MeshRenderer>()!.material!.GetFloat(DissolveMaterial.Power) < -0.1f);
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
 }
