@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Gloam.Engine.Hosting;
 using Gloam.Engine.Navigation;
 using Gloam.Game.Player;
@@ -13,15 +14,16 @@ public class DoorwayPathTests
     /// <summary>Every level that places a door.</summary>
     public static TheoryData<string> ScenesWithDoors() => new(SceneNamesWithDoors());
 
+    static readonly Regex DoorPlaced = new("\"(template|type)\"\\s*:\\s*\"(KeyDoor|MonsterDoor|DoorOpen|DoorMonstrOpen)\"");
+
     static List<string> SceneNamesWithDoors()
     {
         var names = new List<string>();
         var folder = Path.Combine(ContentLocator.Find()!, "scenes");
         foreach (var file in Directory.EnumerateFiles(folder, "Level*.json").Order(StringComparer.Ordinal))
         {
-            var text = File.ReadAllText(file);
-            if (text.Contains("\"KeyDoor\"", StringComparison.Ordinal) || text.Contains("\"MonsterDoor\"", StringComparison.Ordinal)
-                || text.Contains("\"DoorOpen\"", StringComparison.Ordinal) || text.Contains("\"DoorMonstrOpen\"", StringComparison.Ordinal))
+            // Placed as a template or a type: other doors carry fields named "DoorOpen" too.
+            if (DoorPlaced.IsMatch(File.ReadAllText(file)))
                 names.Add(Path.GetFileNameWithoutExtension(file));
         }
         return names;

@@ -109,4 +109,19 @@ public class LevelScriptsRoadTests
         Assert.True(box.Get<MeshRenderer>()!.material!.GetFloat(DissolveMaterial.Power) < -0.1f);
         Assert.Equal("", p.Errors().Replace("no sound device", ""));
     }
+
+    [Fact]
+    public void In_the_sixth_level_the_storm_swings_the_west_door_open_when_the_player_walks_north()
+    {
+        var p = PlayThrough.Arrived("Level6");
+        var hinge = p.W.FindByPath("StormDoor/Frame/Hinge")!;
+        p.Wait(3f);
+        Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);
+
+        p.Hold("W", 1.5f);
+        Assert.True(p.Shows("StormDoor/Gust"));
+        p.Wait(1.2f);
+        Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
 }
