@@ -1,3 +1,4 @@
+using Gloam.Engine.Audio;
 using Gloam.Engine.Physics;
 using Gloam.Engine.Rendering;
 using Gloam.Game.Levels;
@@ -123,5 +124,32 @@ public class LevelScriptsRoadTests
         p.Wait(1.2f);
         Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
         Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
+
+    [Fact]
+    public void On_the_way_to_the_eighth_levels_hatch_the_stain_half_burns_and_stays_and_the_whisperer_falls_silent_and_burns_away()
+    {
+        var p = PlayThrough.Arrived("Level8");
+        var whisper = p.W.FindByPath("CellarShades/Whisperer/Whisper")!.Get<SoundSource>()!;
+        Assert.True(whisper.IsPlaying);
+        var stain = p.W.FindByPath("CellarShades/Stain")!;
+        var figure = p.W.FindByPath("CellarShades/Whisperer")!;
+        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(5f, 1f, 4f);
+        p.Wait(0.2f);
+
+        p.Hold("W", 1.2f);
+        Assert.True(stain.Get<DVTriggerNOT>()!.dissolve, $"the player is at {p.PlayerPosition}");
+        Assert.True(figure.Get<DSTrigger>()!.dissolve);
+        Assert.False(whisper.IsPlaying);
+        Assert.False(p.Shows("CellarEnd"));
+
+        p.Wait(4f);
+        Assert.True(figure.IsGone);
+        Assert.False(p.Shows("CellarShades/WhisperGlow"));
+        Assert.False(stain.IsGone);
+        var left = stain.Get<MeshRenderer>()!.material!.GetFloat(DissolveMaterial.Power);
+        Assert.InRange(left, 0f, 0.2f);
+        p.Wait(2f);
+        Assert.Equal(left, stain.Get<MeshRenderer>()!.material!.GetFloat(DissolveMaterial.Power));
     }
 }
