@@ -152,4 +152,34 @@ public class LevelScriptsRoadTests
         p.Wait(2f);
         Assert.Equal(left, stain.Get<MeshRenderer>()!.material!.GetFloat(DissolveMaterial.Power));
     }
+
+    [Fact]
+    public void In_the_tenth_level_the_girl_slams_her_door_as_the_player_walks_north_and_it_gives_only_20_seconds_later()
+    {
+        var p = PlayThrough.Arrived("Level10");
+        var hinge = p.W.FindByPath("GirlsDoor/Door/Hinge")!;
+        var lockBox = p.W.FindByPath("GirlsDoor/Door/Hinge/Leaf/Lock")!.Get<BoxCollider>()!;
+        Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
+        Assert.True(p.Shows("GirlsDoor/Door/Girl"));
+
+        p.Hold("W", 1.5f);
+        p.Wait(1.2f);
+        Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);
+        Assert.False(p.Shows("GirlsDoor/Door/Girl"));
+        Assert.True(p.Shows("GirlsDoor/Door/UnderDoor"));
+        Assert.False(lockBox.Enabled);
+
+        var door = p.W.FindByPath("GirlsDoor/Door/Hinge/Leaf/Lock")!;
+        p.LookAt(door.Position);
+        p.Wait(ElisCloseDoor.LockSeconds - 2f);
+        Assert.False(lockBox.Enabled);
+        p.Wait(2.5f);
+        Assert.True(lockBox.Enabled);
+        p.Tap("GirlsDoor/Door/Hinge/Leaf/Lock");
+        p.Wait(1.2f);
+        Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
+        Assert.False(p.Shows("GirlsDoor/Door/UnderDoor"));
+        Assert.True(lockBox.Enabled);
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
 }
