@@ -182,4 +182,25 @@ public class LevelScriptsRoadTests
         Assert.True(lockBox.Enabled);
         Assert.Equal("", p.Errors().Replace("no sound device", ""));
     }
+
+    [Fact]
+    public void The_eleventh_levels_barred_door_says_once_when_tapped_that_it_is_barred_from_the_other_side()
+    {
+        var p = PlayThrough.Arrived("Level11");
+        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(4.5f, 1f, 3f);
+        p.Wait(0.2f);
+        p.LookAt(p.W.FindByPath("BarredDoor/Door")!.Position);
+        Assert.False(p.Shows("BarredDoor/Message"));
+
+        p.Tap("BarredDoor/Door");
+        p.Wait(0.1f);
+        Assert.True(p.Shows("BarredDoor/Message/ENG"));
+        Assert.False(p.Shows("BarredDoor/Message/RU"));
+
+        p.W.FindByPath("BarredDoor/Message")!.SetActive(false);
+        p.Tap("BarredDoor/Door");
+        p.Wait(0.1f);
+        Assert.False(p.Shows("BarredDoor/Message"));
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
 }
