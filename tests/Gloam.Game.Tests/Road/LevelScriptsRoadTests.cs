@@ -203,4 +203,23 @@ public class LevelScriptsRoadTests
         Assert.False(p.Shows("BarredDoor/Message"));
         Assert.Equal("", p.Errors().Replace("no sound device", ""));
     }
+
+    [Fact]
+    public void Halfway_up_the_eleventh_level_a_figure_shows_before_the_exit_with_a_flash_and_burns_away()
+    {
+        var p = PlayThrough.Arrived("Level11");
+        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(1f, 1f, -1f);
+        p.Wait(0.2f);
+        Assert.False(p.Shows("ExitGhost/Ghost"));
+
+        p.Hold("W", 1.5f);
+        Assert.True(p.Shows("ExitGhost/Ghost/Flash"));
+        var ghost = p.W.FindByPath("ExitGhost/Ghost")!;
+        Assert.True(ghost.Get<DSAvto>()!.dissolve);
+        Assert.True(ghost.Get<MeshRenderer>()!.material!.GetFloat(DissolveMaterial.Power) < 0.65f);
+
+        p.Wait(3f);
+        Assert.True(ghost.IsGone);
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
 }
