@@ -222,4 +222,23 @@ public class LevelScriptsRoadTests
         Assert.True(ghost.IsGone);
         Assert.Equal("", p.Errors().Replace("no sound device", ""));
     }
+
+    [Fact]
+    public void In_the_seventh_level_a_tap_on_the_web_in_the_corner_burns_it_away_with_its_spider()
+    {
+        var p = PlayThrough.Arrived("Level7");
+        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(3.5f, 1f, -1f);
+        p.Wait(0.2f);
+        var web = p.W.FindByPath("Cobweb/Web")!;
+        p.LookAt(web.Position);
+        p.Wait(1f);
+        Assert.False(web.Get<DVTest>()!.dissolve);
+
+        p.Tap("Cobweb/Web");
+        Assert.True(web.Get<DVTest>()!.dissolve);
+        p.Wait(2f);
+        Assert.True(web.IsGone);
+        Assert.False(p.Shows("Cobweb/Spider"));
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
 }
