@@ -241,4 +241,22 @@ public class LevelScriptsRoadTests
         Assert.False(p.Shows("Cobweb/Spider"));
         Assert.Equal("", p.Errors().Replace("no sound device", ""));
     }
+
+    [Fact]
+    public void The_eighth_levels_west_door_swings_open_at_a_tap_and_sticks_open()
+    {
+        var p = PlayThrough.Arrived("Level8");
+        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(-4f, 1f, -3f);
+        p.Wait(0.2f);
+        var hinge = p.W.FindByPath("StuckDoor/Door/Hinge")!;
+        p.LookAt(p.W.FindByPath("StuckDoor/Door/Hinge/Leaf/Lock")!.Position);
+        Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);
+
+        p.Tap("StuckDoor/Door/Hinge/Leaf/Lock");
+        p.Wait(1.2f);
+        Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
+        Assert.False(p.W.FindByPath("StuckDoor/Door/Hinge/Leaf/Lock")!.Get<BoxCollider>()!.Enabled);
+        Assert.False(p.W.FindByPath("StuckDoor/Door")!.Get<DoorOpLevel>()!.dclosed);
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
 }
