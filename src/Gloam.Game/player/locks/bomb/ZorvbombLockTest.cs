@@ -158,7 +158,7 @@ public sealed partial class ZorvbombLockTest : ContainerPuzzle
     /// <summary>The hint along the bottom of the screen.</summary>
     protected override void InterfacePass(Ui ui)
     {
-        var skin = GuiSkin.Or(GUISkin);
+        var skin = GuiSkin.Or(World, GUISkin);
         ui.Label(new Rect(0, ui.ScreenHeight - 60, ui.ScreenWidth, 60), Help, skin.Label);
     }
 

@@ -1,3 +1,4 @@
+using Gloam.Engine.Core;
 using Gloam.Engine.Interface;
 using Gloam.Engine.Maths;
 
@@ -35,10 +36,11 @@ public sealed class GuiSkin
         }
     }
 
-    static readonly GuiSkin Plain = new();
-
-    /// <summary>The skin, or the default one when the scene gives none.</summary>
-    public static GuiSkin Or(GuiSkin? skin) => skin ?? Plain;
+    /// <summary>
+    /// The skin, or the world's default one when the scene gives none. The default caches its styles,
+    /// so each world keeps its own rather than sharing one with worlds on other threads.
+    /// </summary>
+    public static GuiSkin Or(World world, GuiSkin? skin) => skin ?? world.ClassWide.Get<GuiSkin>();
 
     // Styles are made again only when a field changes, so drawing allocates nothing.
     void Refresh()

@@ -12,7 +12,7 @@ public sealed partial class Zorvcontainer
     /// <summary>While the player is in range: the caption in the middle of the screen, and below it the button or the missing tool.</summary>
     protected override void InterfacePass(Ui ui)
     {
-        var skin = GuiSkin.Or(guiSkin);
+        var skin = GuiSkin.Or(World, guiSkin);
         if (!activatorDetected || CoveredByInterface(ui)) return;
         var caption = new Rect(ui.ScreenWidth / 2 - captionWidth / 2, ui.ScreenHeight / 2 - captionHeight / 2, captionWidth, captionHeight);
         var below = new Rect(caption.X, ui.ScreenHeight / 2 + captionHeight / 2, captionWidth, captionHeight);

@@ -49,7 +49,7 @@ public sealed partial class ZorvpanelLock
 
     protected override void InterfacePass(Ui ui)
     {
-        var skin = GuiSkin.Or(GUISkin);
+        var skin = GuiSkin.Or(World, GUISkin);
         var russian = Language.IsRussian(World);
         ui.Label(russian ? movesLeftRURect : movesLeftRect, MovesLabel(russian), skin.Label);
         ui.Label(new Rect(0, ui.ScreenHeight - 60, ui.ScreenWidth, 60), Controls.IsTouch(controlsType) ? descriptionMobile : description, skin.Label);

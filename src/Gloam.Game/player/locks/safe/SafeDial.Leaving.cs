@@ -29,7 +29,7 @@ public abstract partial class SafeDial
     /// <summary>The give-up button and the hint along the bottom of the screen.</summary>
     protected override void InterfacePass(Ui ui)
     {
-        var skin = GuiSkin.Or(GUISkin);
+        var skin = GuiSkin.Or(World, GUISkin);
         if (ui.Button(abortRect, Language.IsRussian(World) ? abortTextRU : abortText, skin.Box)) GiveUp();
         ui.Label(new Rect(0, ui.ScreenHeight - 100, ui.ScreenWidth, 100), Hint, skin.Label);
     }
