@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Gloam.Engine.Core;
 using Gloam.Engine.Physics;
 using Gloam.Engine.Rendering;
@@ -10,10 +11,23 @@ namespace Gloam.Kits.Tests.Player;
 public class SteadyFrameTests
 {
     /// <summary>Bytes allocated over <paramref name="frames"/> frames, after as many to warm up.</summary>
-    static long AllocatedOver(World w, int frames)
+    static long AllocatedOver(World w, int frames) => AllocatedOver(w, frames, out _);
+
+    /// <summary>
+    /// The same, with every frame run counted: the measure runs more windows while the runtime is
+    /// still settling, which a loaded machine makes longer.
+    /// </summary>
+    static long AllocatedOver(World w, int frames, out int framesRun)
     {
         w.Run(frames);
-        return Gloam.Engine.Diagnostics.SteadyState.LeastAllocated(() => w.Run(1), frames);
+        var measured = new StrongBox<int>();
+        var least = Gloam.Engine.Diagnostics.SteadyState.LeastAllocated(() =>
+        {
+            w.Run(1);
+            measured.Value++;
+        }, frames);
+        framesRun = frames + measured.Value;
+        return least;
     }
 
     [Fact]
@@ -26,9 +40,9 @@ public class SteadyFrameTests
         w.Input.KeyDown("W");
         w.Input.KeyDown("LeftShift");
         var steps = w.PlayerRoot().Get<Gloam.Kits.Player.Footsteps>()!;
-        var allocated = AllocatedOver(w, 200);
+        var allocated = AllocatedOver(w, 200, out var frames);
         Assert.True(w.Events().Run.Active);
-        Assert.Equal(-150 + 400 * KitWorlds.Dt * 5.4f, w.PlayerRoot().Position.Z, 0.5f);
+        Assert.Equal(-150 + frames * KitWorlds.Dt * 5.4f, w.PlayerRoot().Position.Z, 0.5f);
         Assert.True(steps.StepCount > 20);
         Assert.Equal(0, allocated);
     }
