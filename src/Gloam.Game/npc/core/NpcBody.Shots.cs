@@ -1,5 +1,7 @@
+using Gloam.Engine.Animation;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
+using Gloam.Engine.Timing;
 
 namespace Gloam.Game.Npc;
 
@@ -44,5 +46,28 @@ public abstract partial class NpcBody
             if (ty > 1.3f * py || py > 2f * ty) shot.Entity.LookAt(aim.Position);
         }
         shot.Launch(speed);
+    }
+
+    /// <summary>
+    /// A ranged shot once its clip is queued: waits the record's share of the clip, plays the shot's
+    /// sound (silences the NPC when it has none), fires when the record has a projectile, then holds
+    /// for the record's interval. The caller opens the way to the next shot afterwards.
+    /// </summary>
+    private protected IEnumerable<Wait> WindUpAndFire(MotionClip? clip, NpcShots r, SoundClip? sound, float volume, Action fire)
+    {
+        yield return Wait.Seconds(r.projectileLaunchTime * model!.Length(clip));
+        if (sound is not null) OneShot(sound, volume);
+        else StopSource();
+        if (r.projectileTemplate is not null) fire();
+        yield return Wait.Seconds(r.rangedAttackInterval);
+    }
+
+    /// <summary>The reload clip with its sound (silence when it has none), waited out to its end.</summary>
+    private protected IEnumerable<Wait> ReloadClip(MotionClip? clip, float blend, SoundClip? sound, float volume)
+    {
+        model!.CrossFade(clip, blend);
+        if (sound is not null) PlaySound(sound, volume);
+        else StopSource();
+        yield return Wait.Seconds(model.Length(clip));
     }
 }

@@ -90,20 +90,15 @@ public sealed partial class AdvancedAiDefender
         if (m.IsPlaying(a.followAnim, chosenFollow)) m.Stop(a.followAnim[chosenFollow]);
         if (m.IsPlaying(a.idleAnim, chosenIdle)) m.Stop(a.idleAnim[chosenIdle]);
         m.Queue(a.rangedAttackAnim, animationParameters.rangedBlendingTime);
-        yield return Wait.Seconds(rangedAttack.projectileLaunchTime * m.Length(a.rangedAttackAnim));
-        if (sounds.rangedAttackSfx is not null) OneShot(sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume);
-        else StopSource();
-        if (rangedAttack.projectileTemplate is not null) Shoot();
-        yield return Wait.Seconds(rangedAttack.rangedAttackInterval);
+        foreach (var w in WindUpAndFire(a.rangedAttackAnim, rangedAttack, sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume, Shoot))
+            yield return w;
         rangedAttacksSwitch = true;
     }
 
     IEnumerator<Wait> Reload()
     {
-        model!.CrossFade(animations.reloadAnim, animationParameters.reloadBlendingTime);
-        if (sounds.reloadSfx is not null) PlaySound(sounds.reloadSfx, soundsVolume.reloadVolume);
-        else StopSource();
-        yield return Wait.Seconds(model.Length(animations.reloadAnim));
+        foreach (var w in ReloadClip(animations.reloadAnim, animationParameters.reloadBlendingTime, sounds.reloadSfx, soundsVolume.reloadVolume))
+            yield return w;
         reloadCount = 0;
         rangedAttacksSwitch = true;
     }

@@ -231,20 +231,15 @@ public partial class AdvancedAiEnemy
         foreach (var idle in a.idleAnim) m.Stop(idle);
         if (provokable ? (uint)chosenChase < (uint)a.chasingAnim.Count : m.IsPlaying(a.chasingAnim, chosenChase)) m.Stop(a.chasingAnim[chosenChase]);
         m.Queue(a.rangedAttackAnim, animationParameters.rangedBlendingTime);
-        yield return Wait.Seconds(rangedAttack.projectileLaunchTime * m.Length(a.rangedAttackAnim));
-        if (sounds.rangedAttackSfx is not null) OneShot(sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume);
-        else StopSource();
-        if (rangedAttack.projectileTemplate is not null) Shoot();
-        yield return Wait.Seconds(rangedAttack.rangedAttackInterval);
+        foreach (var w in WindUpAndFire(a.rangedAttackAnim, rangedAttack, sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume, Shoot))
+            yield return w;
         rangedAttacksSwitch = true;
     }
 
     IEnumerator<Wait> Reload()
     {
-        model!.CrossFade(animations.reloadAnim, animationParameters.reloadBlendingTime);
-        if (sounds.reloadSfx is not null) PlaySound(sounds.reloadSfx, soundsVolume.reloadVolume);
-        else StopSource();
-        yield return Wait.Seconds(model.Length(animations.reloadAnim));
+        foreach (var w in ReloadClip(animations.reloadAnim, animationParameters.reloadBlendingTime, sounds.reloadSfx, soundsVolume.reloadVolume))
+            yield return w;
         reloadCount = 0;
         rangedAttacksSwitch = true;
     }
