@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Gloam.Engine.Core;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Interface.Widgets;
@@ -15,7 +14,12 @@ namespace Gloam.Kits.Hud;
 public sealed class HudButton : HudControl
 {
     public const string EscapeKey = "Escape";
-    static readonly ConditionalWeakTable<World, List<HudButton>> EscapeButtons = new();
+
+    /// <summary>The world's buttons that Escape can press, kept in its class-wide store.</summary>
+    sealed class EscapeButtons
+    {
+        public readonly List<HudButton> Buttons = new();
+    }
 
     public List<ClickBinding> onTap = new();
     public Color pressedTint = new(0.7f, 0.7f, 0.7f);
@@ -46,12 +50,12 @@ public sealed class HudButton : HudControl
 
     protected override void OnEnabled()
     {
-        if (escapeRank > 0) EscapeButtons.GetValue(World, static _ => new List<HudButton>()).Add(this);
+        if (escapeRank > 0) World.ClassWide.Get<EscapeButtons>().Buttons.Add(this);
     }
 
     protected override void OnDisabled()
     {
-        if (EscapeButtons.TryGetValue(World, out var list)) list.Remove(this);
+        World.ClassWide.Get<EscapeButtons>().Buttons.Remove(this);
         Release();
     }
 
@@ -61,7 +65,7 @@ public sealed class HudButton : HudControl
     /// </summary>
     public static bool PressForEscape(World world)
     {
-        if (!EscapeButtons.TryGetValue(world, out var list)) return false;
+        var list = world.ClassWide.Get<EscapeButtons>().Buttons;
         var widgets = world.Service<WidgetSystem>();
         HudButton? best = null;
         for (var i = 0; i < list.Count; i++)

@@ -25,7 +25,11 @@ public sealed class FirstPersonPlayer : Component
     /// <summary>The desktop's run key; empty for none.</summary>
     public string runKey = "LeftShift";
 
-    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, List<FirstPersonPlayer>> Woken = new();
+    /// <summary>The players woken in one world, kept in that world's class-wide store.</summary>
+    sealed class Woken
+    {
+        public readonly List<FirstPersonPlayer> Players = new();
+    }
 
     bool _frozen;
     CharacterMotor? _motor;
@@ -41,17 +45,17 @@ public sealed class FirstPersonPlayer : Component
     /// </summary>
     public static FirstPersonPlayer? Of(World world)
     {
-        if (!Woken.TryGetValue(world, out var list)) return null;
+        var list = world.ClassWide.Get<Woken>().Players;
         for (var i = 0; i < list.Count; i++)
             if (!list[i].IsGone) return list[i];
         return null;
     }
 
-    protected override void Wake() => Woken.GetValue(World, static _ => new List<FirstPersonPlayer>()).Add(this);
+    protected override void Wake() => World.ClassWide.Get<Woken>().Players.Add(this);
 
     protected override void OnRemoved()
     {
-        if (Woken.TryGetValue(World, out var list)) list.Remove(this);
+        World.ClassWide.Get<Woken>().Players.Remove(this);
     }
 
     public CharacterMotor? Motor => Parts()._motor;
