@@ -39,6 +39,8 @@ public class InputTests
     [InlineData("1 key Escpae", "input:1: unknown key name 'Escpae'")]
     [InlineData("1 key w", "input:1: unknown key name 'w'")]
     [InlineData("1 hold Shift 2", "input:1: unknown key name 'Shift'")]
+    [InlineData("after", "input:1: after needs one scene name")]
+    [InlineData("after Level1 Level2", "input:1: after needs one scene name")]
     public void A_bad_line_names_the_file_and_line(string line, string message)
     {
         var ex = Assert.Throws<FormatException>(() => InputScript.Parse([line]));
@@ -58,6 +60,39 @@ public class InputTests
             seen.Add($"{(w.Input.GetKeyDown("Space") ? "S" : "")}{(w.Input.GetKey("W") ? "W" : "")}");
         }
         Assert.Equal(new[] { "", "SW", "W", "W", "W", "W", "", "", "", "" }, seen);
+        Assert.True(script.Finished);
+    }
+
+    [Fact]
+    public void Lines_after_a_scene_count_from_its_load_and_wait_for_it()
+    {
+        var w = Worlds.New();
+        var script = new ScriptedInput(w, InputScript.Parse([
+            "0.04 key Space",
+            "after Room",
+            "0.04 key W",
+            "after Room",
+            "0 key A",
+        ]));
+        w.Input.AddFeeder(script);
+        var seen = new List<string>();
+        void Frames(int n)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                w.Run(1);
+                seen.Add($"{(w.Input.GetKeyDown("Space") ? "S" : "")}{(w.Input.GetKeyDown("W") ? "W" : "")}{(w.Input.GetKeyDown("A") ? "A" : "")}");
+            }
+        }
+        Frames(6);
+        // Another scene's load does not begin the group that waits for "Room".
+        w.Scenes.LoadText("Hall", """{"name": "Hall", "objects": []}""");
+        Frames(2);
+        w.Scenes.LoadText("Room", """{"name": "Room", "objects": []}""");
+        Frames(4);
+        w.Scenes.LoadText("Room", """{"name": "Room", "objects": []}""");
+        Frames(2);
+        Assert.Equal(new[] { "", "S", "", "", "", "", "", "", "", "", "W", "", "A", "" }, seen);
         Assert.True(script.Finished);
     }
 

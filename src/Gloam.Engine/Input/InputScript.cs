@@ -7,7 +7,8 @@ namespace Gloam.Engine.Input;
 /// Actions: tap OBJECT-PATH, click X Y, key NAME, hold NAME SECONDS, move DX DY, turn DX DY
 /// (pointer motion with the right button held, which turns a first-person view), screenshot FILE.
 /// Object paths are names from the scene root joined by '/'; "@Name" is the first active object
-/// carrying the component of that scene name.
+/// carrying the component of that scene name. A line "after SCENE" makes the lines below it count
+/// their seconds from the next load of that scene, once the lines above it have run.
 /// </summary>
 public static class InputScript
 {
@@ -24,11 +25,21 @@ public static class InputScript
     {
         var events = new List<ScriptEvent>();
         var n = 0;
+        var group = 0;
+        string? after = null;
         foreach (var raw in lines)
         {
             n++;
             var line = raw.Trim();
             if (line.Length == 0 || line[0] == '#') continue;
+            if (line.StartsWith("after", StringComparison.Ordinal) && (line.Length == 5 || char.IsWhiteSpace(line[5])))
+            {
+                var scene = line[5..].Trim();
+                if (scene.Length == 0 || scene.Contains(' ')) throw Bad(fileName, n, "after needs one scene name");
+                group++;
+                after = scene;
+                continue;
+            }
             var parts = line.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length < 2) throw Bad(fileName, n, "expected SECONDS ACTION ARGS");
             if (!double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var t) || !(t >= 0) || double.IsInfinity(t))
@@ -44,9 +55,9 @@ public static class InputScript
                 "turn" => Two(rest, fileName, n, "turn needs DX DY") is var (tx, ty) ? new ScriptEvent(t, ScriptAction.Turn, "", tx, ty, 0, n) : null!,
                 "screenshot" => new ScriptEvent(t, ScriptAction.Screenshot, Need(rest, fileName, n, "screenshot needs a file"), 0, 0, 0, n),
                 _ => throw Bad(fileName, n, $"unknown action '{parts[1]}' (tap, click, key, hold, move, turn, screenshot)"),
-            });
+            } with { Group = group, After = after });
         }
-        events.Sort((a, b) => a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.Line.CompareTo(b.Line));
+        events.Sort((a, b) => a.Group != b.Group ? a.Group.CompareTo(b.Group) : a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.Line.CompareTo(b.Line));
         return events;
     }
 

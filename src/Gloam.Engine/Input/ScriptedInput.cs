@@ -6,7 +6,8 @@ namespace Gloam.Engine.Input;
 /// Plays a scripted-input file into the frames: each event at its game time. A key is pressed in
 /// one frame and released in the next; a hold is released after its seconds; a click or tap
 /// presses the left button at the pixel and releases it in the next frame; a turn moves the pointer
-/// with the right button held for that frame.
+/// with the right button held for that frame. The events of an "after SCENE" group wait for that
+/// scene to load once the group before has begun, and count from that load.
 /// </summary>
 public sealed class ScriptedInput : IInputFeeder
 {
@@ -15,11 +16,19 @@ public sealed class ScriptedInput : IInputFeeder
     // A key to let go, or (no key) a mouse button.
     readonly List<(double At, string? Key, int Button)> _releases = new();
     int _next;
+    // When each group began (infinity until its scene loads), the last group begun, the loads seen so far.
+    readonly double[] _starts;
+    int _group;
+    int _loads;
 
     public ScriptedInput(World world, IReadOnlyList<ScriptEvent> events)
     {
         _world = world;
         _events = events;
+        _loads = world.Scenes.LoadCount;
+        _starts = new double[events.Count == 0 ? 1 : events.Max(e => e.Group) + 1];
+        Array.Fill(_starts, double.PositiveInfinity);
+        _starts[0] = 0;
     }
 
     /// <summary>Finds where taps land; set by whoever knows the colliders and cameras.</summary>
@@ -42,7 +51,19 @@ public sealed class ScriptedInput : IInputFeeder
             else input.KeyUp(key);
             _releases.RemoveAt(i);
         }
-        while (_next < _events.Count && _events[_next].Time <= now)
+        if (_world.Scenes.LoadCount != _loads)
+        {
+            _loads = _world.Scenes.LoadCount;
+            // A load begins the next group when it is the scene that group waits for.
+            var first = _next;
+            while (first < _events.Count && _events[first].Group <= _group) first++;
+            if (first < _events.Count && _events[first].After == _world.Scenes.Current)
+            {
+                _group = _events[first].Group;
+                _starts[_group] = time;
+            }
+        }
+        while (_next < _events.Count && _starts[_events[_next].Group] + _events[_next].Time <= now)
         {
             var e = _events[_next++];
             var nextFrame = time + 1e-4;
@@ -54,7 +75,7 @@ public sealed class ScriptedInput : IInputFeeder
                     break;
                 case ScriptAction.Hold:
                     input.KeyDown(e.Target);
-                    _releases.Add((Math.Max(nextFrame, e.Time + e.Seconds), e.Target, 0));
+                    _releases.Add((Math.Max(nextFrame, _starts[e.Group] + e.Time + e.Seconds), e.Target, 0));
                     break;
                 case ScriptAction.Move:
                     input.MovePointer(new System.Numerics.Vector2(e.X, e.Y));
