@@ -1,6 +1,8 @@
 #!/usr/bin/env python3
-"""Makes the level effects' sounds in content/sounds/levels/: two thunder claps, a siren, and the
-ambient cycle's sounds (wind, a far knock, a creak, a whisper, a drip).
+"""Makes the level effects' sounds in content/sounds/levels/: two thunder claps, a siren, the
+ambient cycle's sounds (wind, a far knock, a creak, a whisper, a drip), and the looping ambient
+beds bed_NAME.wav, one a kind of place (flat, house, cellar, tunnel, ward, hospital, store,
+archive, cemetery, chapel), quiet and seamless, for a level's looping SoundSource.
 
 Plain Python (wave module), 8 kHz 8-bit mono to keep them tiny. The output is the same on every
 run (fixed seeds), so the committed files change only when this script does. Run from the
@@ -11,8 +13,13 @@ repository root:
 import math
 import os
 import random
+import sys
 
-import assetfiles
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+
+import assetfiles  # noqa: E402
+from bedgen.beds import BEDS  # noqa: E402
 
 RATE = 8000
 OUT = os.path.join("content", "sounds", "levels")
@@ -121,6 +128,8 @@ def main():
     write("whisper.wav", whisper())
     write("drip.wav", drip())
     write("glass.wav", glass())
+    for name, bed in BEDS.items():
+        write("bed_" + name + ".wav", bed(RATE))
 
 
 if __name__ == "__main__":

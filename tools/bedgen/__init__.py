@@ -1,0 +1,1 @@
+"""The levels' ambient beds: sounds that loop without a seam, built from pieces that wrap."""

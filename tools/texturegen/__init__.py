@@ -1,0 +1,1 @@
+"""The level textures' drawing kit: tileable noise fields, colour helpers and the palette writer."""
