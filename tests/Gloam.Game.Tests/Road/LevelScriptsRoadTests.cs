@@ -112,6 +112,25 @@ public class LevelScriptsRoadTests
     }
 
     [Fact]
+    public void In_the_sixth_level_the_window_row_bursts_three_at_once_then_pane_after_pane_up_the_corridor()
+    {
+        var p = PlayThrough.Arrived("Level6");
+        string Pane(int n) => $"WindowRow/Window{n:00}/Pane";
+        Assert.True(Enumerable.Range(1, 15).All(n => p.Shows(Pane(n))));
+
+        p.GoTo("Windows");
+        p.Wait(1.2f);
+        Assert.Equal([false, false, false, true], new[] { p.Shows(Pane(1)), p.Shows(Pane(2)), p.Shows(Pane(3)), p.Shows(Pane(4)) });
+        Assert.True(p.Shows("WindowRow/Window01/Shards"));
+
+        p.Follow("Way");
+        p.Wait(7f);
+        Assert.DoesNotContain(Enumerable.Range(1, 15), n => p.Shows(Pane(n)));
+        Assert.Null(p.W.FindByPath("WindowRow/StekloB"));
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
+
+    [Fact]
     public void In_the_sixth_level_the_storm_swings_the_west_door_open_when_the_player_walks_north()
     {
         var p = PlayThrough.Arrived("Level6");

@@ -38,7 +38,7 @@ public class MonsterRoadTests
 
     [Theory]
     [InlineData("Level1", 7)]
-    [InlineData("Level6", 6)]
+    [InlineData("Level6", 7)]
     public void Each_placed_monsters_round_is_walkable_from_waypoint_to_waypoint_and_back_to_its_start(string level, int waypoints)
     {
         var p = PlayThrough.Arrived(level);

@@ -1,20 +1,30 @@
 namespace Gloam.Game.Tests.Road;
 
 /// <summary>
-/// Walks through a placeholder room from where the player starts (the south end, facing north):
+/// Walks through a level: along its marked spots where it has them ("Way", "Death"), otherwise
+/// through a placeholder room from where the player starts (the south end, facing north), with
 /// held keys and seconds at the walking speeds of the player's motor (3 m/s ahead, 2.5 m/s aside).
 /// </summary>
 public static class Routes
 {
-    /// <summary>Straight ahead into the zone before the exit door.</summary>
-    public static void ToTheDoor(this PlayThrough p) => p.Hold("W", 6.2f);
+    /// <summary>Along the level's way into the zone before the exit door.</summary>
+    public static void ToTheDoor(this PlayThrough p)
+    {
+        if (p.Marks("Way")) p.Follow("Way");
+        else p.Hold("W", 6.2f);
+    }
 
     /// <summary>Straight ahead through the open exit door into the vestibule behind it.</summary>
     public static void ThroughTheDoor(this PlayThrough p) => p.Hold("W", 7.3f);
 
-    /// <summary>Left, then ahead into the red glow.</summary>
+    /// <summary>Into the level's deadly place (left, then ahead into the red glow of a placeholder room).</summary>
     public static void IntoTheGlow(this PlayThrough p)
     {
+        if (p.Marks("Death"))
+        {
+            p.GoTo("Death", near: 0.2f);
+            return;
+        }
         p.Hold("A", 1.8f);
         p.Hold("W", 3.3f);
     }
@@ -32,4 +42,7 @@ public static class Routes
         p.Hold("D", 2f);
         p.Hold("W", 5.8f);
     }
+
+    /// <summary>Whether the level marks that spot.</summary>
+    static bool Marks(this PlayThrough p, string spot) => p.W.FindByPath($"{Spots.Root}/{spot}") is not null;
 }
