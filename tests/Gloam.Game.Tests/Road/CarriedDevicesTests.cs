@@ -17,6 +17,8 @@ public class CarriedDevicesTests
     public void A_battery_found_in_the_room_lets_the_camcorder_record_in_night_view(string room)
     {
         var p = PlayThrough.Arrived(room);
+        // Where the level marks it, walk to where the battery lies first: it may be rooms away.
+        if (p.W.FindByPath($"{Spots.Root}/Battery") is not null) p.GoTo("Battery");
         var night = p.W.FindByPath("Player/PlayerCamera")!.Get<NightVision>()!;
 
         p.Tap("Wexu/Canvas/CameraON");
