@@ -82,7 +82,7 @@ public class ContinueTests
     {
         var p = PlayThrough.Arrived(room);
 
-        p.Hold("W", 5.4f);
+        p.ToTheSecondSave();
         Assert.Equal(checkpoint, p.Prefs.GetInt("Level"));
 
         ContinueBackTo(p, back);

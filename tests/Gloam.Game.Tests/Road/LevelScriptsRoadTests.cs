@@ -95,7 +95,7 @@ public class LevelScriptsRoadTests
         Assert.True(mark.Get<MeshRenderer>()!.Enabled);
 
         var burner = mark.Get<DissolveOnCollision>()!;
-        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(3.5f, 1f, -8.5f);
+        p.W.FindWithTag("Player")!.Position = p.Spot("Offering") + System.Numerics.Vector3.UnitY;
         p.Wait(0.2f);
         p.Hold("W", 2f);
         Assert.True(burner.collided, $"the box is at {box.Position}");
@@ -246,7 +246,7 @@ public class LevelScriptsRoadTests
     public void In_the_seventh_level_a_tap_on_the_web_in_the_corner_burns_it_away_with_its_spider()
     {
         var p = PlayThrough.Arrived("Level7");
-        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(3.5f, 1f, -1f);
+        p.W.FindWithTag("Player")!.Position = p.Spot("Web") + System.Numerics.Vector3.UnitY;
         p.Wait(0.2f);
         var web = p.W.FindByPath("Cobweb/Web")!;
         p.LookAt(web.Position);

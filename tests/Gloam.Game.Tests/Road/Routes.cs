@@ -43,6 +43,13 @@ public static class Routes
         p.Hold("W", 5.8f);
     }
 
+    /// <summary>Onto a level's second save point on the way to the door (ahead to the line of a placeholder room).</summary>
+    public static void ToTheSecondSave(this PlayThrough p)
+    {
+        if (p.Marks("SecondSave")) p.GoTo("SecondSave");
+        else p.Hold("W", 5.4f);
+    }
+
     /// <summary>Whether the level marks that spot.</summary>
     static bool Marks(this PlayThrough p, string spot) => p.W.FindByPath($"{Spots.Root}/{spot}") is not null;
 }

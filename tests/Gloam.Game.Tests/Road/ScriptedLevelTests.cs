@@ -64,11 +64,11 @@ public class ScriptedLevelTests
         var grain = p.W.FindByPath("Player/PlayerCamera")!.Get<FilmGrain>()!;
         var mannequin = p.W.FindByPath("Mannequins/Maniken")!;
 
-        p.WalkTo(0, 3.5f);
+        p.GoTo("Mannequins");
         p.Wait(1.5f);
         Assert.InRange(MathF.Abs(mannequin.EulerAngles.Y), 170f, 190f);
 
-        p.WalkTo(0, 10.2f);
+        p.GoTo("Exit");
         Assert.True(p.Shows("ExitAttack/Elis"));
         Assert.True(grain.Enabled);
         Assert.Empty(p.Since());
