@@ -61,11 +61,10 @@ public class DoorwayPathTests
         var p = PlayThrough.Arrived("Level1");
         var nav = p.W.Navigation();
         var path = new NavigationPath();
-        var middle = new Vector3(0, 0, 4);
-        foreach (var inside in new[] { "MonsterPath/Den", "Storeroom/Table" })
+        var middle = p.Spot("DenView");
+        foreach (var inside in new[] { "Den", "Storeroom" })
         {
-            var at = p.W.FindByPath(inside)!.Position;
-            var goal = new Vector3(at.X, 0, 9.4f);
+            var goal = p.Spot(inside);
             Assert.True(nav.CalculatePath(middle, goal, NavigationAreas.AllAreas, path));
             Assert.Equal((inside, PathStatus.Complete), (inside, path.Status));
             Assert.True(nav.CalculatePath(goal, middle, NavigationAreas.AllAreas, path));

@@ -22,18 +22,21 @@ public class FirstLevelTests
     public void The_monster_lingers_in_its_den_then_opens_the_den_door_and_comes_out_and_the_door_shuts_behind_it()
     {
         var p = InRoom();
-        p.W.FindWithTag("Player")!.Position = new Vector3(-6, 0.95f, -10);
+        // Out of its sight, behind the storeroom's door.
+        p.W.FindWithTag("Player")!.Position = p.Spot("Storeroom") + new Vector3(0, 0.95f, 0);
+        var den = p.Spot("Den");
         var door = p.W.FindByPath("DenDoor")!.Get<DoorMonstrOpen>()!;
         var monster = p.W.FindByPath("Monster")!;
         var openedAt = -1.0;
 
-        for (var frame = 0; frame < 40f / GameWorlds.Dt && monster.Position.Z > 4; frame++)
+        bool Out() => Vector2.Distance(new(monster.Position.X, monster.Position.Z), new(den.X, den.Z)) > 4;
+        for (var frame = 0; frame < 40f / GameWorlds.Dt && !Out(); frame++)
         {
             p.W.Run(1);
             if (openedAt < 0 && !door.dclosed) openedAt = p.W.Time.SinceStart;
         }
 
-        Assert.True(monster.Position.Z <= 4, $"the monster is still at {monster.Position}");
+        Assert.True(Out(), $"the monster is still at {monster.Position}");
         Assert.True(openedAt > 6, $"the den door opened at {openedAt} s");
         p.Wait(4f);
         Assert.True(door.dclosed);
@@ -47,7 +50,7 @@ public class FirstLevelTests
         var crate = p.W.FindByPath("LooseCrate1")!;
         var before = crate.Position;
 
-        p.WalkTo(before.X, before.Z - 2.5f);
+        p.GoTo(new Vector3(before.X, 0, before.Z - 2.5f), near: 0.15f);
         p.WalkTo(before.X, before.Z + 1.5f, maxSeconds: 3);
 
         Assert.True(crate.Position.Z > before.Z + 0.3f, $"the crate stayed at {crate.Position}");
@@ -60,6 +63,7 @@ public class FirstLevelTests
         var monitor = p.W.FindByPath("Monitor/Screen")!;
         var shown = new List<int>();
 
+        p.GoTo("Monitor");
         p.LookAt(monitor.Position);
         for (var i = 0; i < 4; i++)
         {
@@ -77,18 +81,18 @@ public class FirstLevelTests
         var p = InRoom();
         var blur = p.W.FindByPath("Player/PlayerCamera")!.Get<Blur>()!;
 
-        p.WalkTo(4.6f, 6.8f);
+        p.GoTo("Scare");
         Assert.True(blur.Enabled);
         Assert.True(p.Shows("ScareTrigger/Heart"));
 
-        p.WalkTo(2, 3);
+        p.GoTo("DenView");
         Assert.False(blur.Enabled);
     }
 
     [Fact]
     public void Running_for_ten_seconds_leaves_the_player_out_of_breath()
     {
-        var p = InRoom();
+        var p = PlayThrough.Arrived("Level1", prefs => prefs.SetInt("RUN", 1));
         var stamina = p.W.FindAll<StaminaRun>().Single();
         var blur = p.W.FindByPath("Player/PlayerCamera")!.Get<Blur>()!;
         p.Face(180);

@@ -19,7 +19,7 @@ public class LevelScriptsRoadTests
         var hinge = p.W.FindByPath("SlamBehind/SlamDoor/Hinge")!;
         Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
 
-        p.Hold("W", 1.5f);
+        p.GoTo("Hallway");
         Assert.True(p.Shows("SlamBehind/KnockLight"));
         Assert.False(p.Shows("SlamBehind/Figure"));
         Assert.False(leaf.Get<BoxCollider>()!.Enabled);
@@ -44,7 +44,7 @@ public class LevelScriptsRoadTests
         Assert.True(veil.GetFloat(DissolveMaterial.Power) < Math.Min(first, 0.2f));
 
         var figure = p.W.FindByPath("Apparitions/PaleFigure")!;
-        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(3.4f, 0.95f, 5.6f);
+        p.W.FindWithTag("Player")!.Position = p.Spot("PaleFigure") + new System.Numerics.Vector3(0, 0.95f, 0);
         p.Wait(0.2f);
         Assert.True(figure.Get<DVTriggerProsto>()!.dissolve);
         p.Wait(3f);

@@ -18,8 +18,8 @@ public class MonsterRoadTests
         var player = p.W.FindWithTag("Player")!;
         var handler = player.Get<PlayerDamageHandler>()!;
         var monster = p.W.FindByPath("Monster")!.Get<MonsterAI>()!;
-        // In the middle of the room, facing the den, waiting.
-        p.WalkTo(2.5f, 0f);
+        // In the hallway, facing the den, waiting.
+        p.GoTo("DenView");
         p.LookAt("DenDoor");
 
         var hunted = false;
@@ -37,7 +37,7 @@ public class MonsterRoadTests
     }
 
     [Theory]
-    [InlineData("Level1", 7)]
+    [InlineData("Level1", 5)]
     [InlineData("Level6", 7)]
     public void Each_placed_monsters_round_is_walkable_from_waypoint_to_waypoint_and_back_to_its_start(string level, int waypoints)
     {
@@ -62,7 +62,7 @@ public class MonsterRoadTests
         var p = PlayThrough.Arrived("Level1");
         p.Since();
         var handler = p.W.FindWithTag("Player")!.Get<PlayerDamageHandler>()!;
-        p.Hold("W", 6.2f);
+        p.Follow("Way");
         p.Reach("Load2", 45);
         Assert.False(handler.IsDead);
         Assert.Equal(["Load2"], p.Since().Take(1));
@@ -72,18 +72,19 @@ public class MonsterRoadTests
     [Fact]
     public void A_player_who_runs_from_the_monster_opens_the_gap()
     {
-        var p = PlayThrough.Arrived("Level1");
+        var p = PlayThrough.Arrived("Level1", prefs => prefs.SetInt("RUN", 1));
         var handler = p.W.FindWithTag("Player")!.Get<PlayerDamageHandler>()!;
         var monster = p.W.FindByPath("Monster")!;
         var chase = monster.Get<MonsterAI>()!;
-        p.WalkTo(2.5f, 0f);
+        // Set down in the hallway in view of the den, so the front door has not slammed behind the player.
+        p.W.FindWithTag("Player")!.Position = p.Spot("DenView") + new Vector3(0, 0.95f, 0);
         p.LookAt("DenDoor");
         for (var frame = 0; frame < 60f / GameWorlds.Dt && chase.CurrentAction != "pursuit"; frame++) p.W.Run(1);
         Assert.Equal("pursuit", chase.CurrentAction);
         var gap = Vector3.Distance(monster.Position, p.PlayerPosition);
 
         p.W.Input.KeyDown("LeftShift");
-        p.WalkTo(0f, -9.5f, maxSeconds: 3);
+        p.GoTo("Yard", maxSeconds: 3);
         p.W.Input.KeyUp("LeftShift");
 
         Assert.False(handler.IsDead);

@@ -14,7 +14,8 @@ public class NotebookRoadTests
         var p = PlayThrough.InRoom(room);
         var found = notes.Split(' ').Select(int.Parse).ToList();
 
-        p.PastTheNotes();
+        if (p.W.FindByPath($"{Spots.Root}/Note{found[0]}") is not null) p.GoTo($"Note{found[0]}");
+        else p.PastTheNotes();
         Assert.All(found, n => Assert.Equal(1, p.Prefs.GetInt("ZapR" + n)));
         Assert.False(p.Shows($"Note{found[0]}/Paper"));
 
@@ -45,7 +46,7 @@ public class NotebookRoadTests
 
         Assert.False(p.Shows(take));
 
-        p.WalkTo(6.4f, note.Z);
+        p.GoTo("Note1", near: 0.2f);
         p.LookAt(note);
         p.Wait(0.6f);
         Assert.True(p.Shows(take));

@@ -41,9 +41,10 @@ public sealed class PlayThrough
 
     /// <summary>
     /// A room opened with the language chosen (English), graphics preset 2 and a game already
-    /// started; half a second after its opening, with the scenes loaded so far already seen.
+    /// started (the camcorder found in the intro); half a second after its opening, with the scenes
+    /// loaded so far already seen. <paramref name="more"/> adds to those preferences.
     /// </summary>
-    public static PlayThrough InRoom(string room)
+    public static PlayThrough InRoom(string room, Action<PreferenceStore>? more = null)
     {
         var p = new PlayThrough(prefs =>
         {
@@ -51,20 +52,27 @@ public sealed class PlayThrough
             prefs.SetInt("NewLeng", 2);
             prefs.SetInt("seting", 2);
             prefs.SetInt("CON", 1);
+            prefs.SetInt("Camera", 1);
+            more?.Invoke(prefs);
         }).Open(room);
         p.Wait(0.5f + OpeningOf(room));
         p.Since();
         return p;
     }
 
-    /// <summary>Half a second after the room's opening, the language chosen (English) and a game already started.</summary>
-    public static PlayThrough Arrived(string room)
+    /// <summary>
+    /// Half a second after the room's opening, the language chosen (English) and a game already
+    /// started (the camcorder found in the intro); <paramref name="more"/> adds to those preferences.
+    /// </summary>
+    public static PlayThrough Arrived(string room, Action<PreferenceStore>? more = null)
     {
         var p = new PlayThrough(prefs =>
         {
             prefs.SetInt("LengSett", 1);
             prefs.SetInt("NewLeng", 2);
             prefs.SetInt("CON", 1);
+            prefs.SetInt("Camera", 1);
+            more?.Invoke(prefs);
         }).Open(room);
         p.Wait(0.5f + OpeningOf(room));
         return p;

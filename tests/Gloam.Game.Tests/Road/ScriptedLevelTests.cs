@@ -86,7 +86,7 @@ public class ScriptedLevelTests
         Assert.Null(p.W.FindByPath("CamcorderClearing/Clear"));
         Assert.True(p.Shows("SobQuest/Wind"));
 
-        p.ToTheDoor();
+        p.Follow("Way");
         Assert.Equal([true, true, false, false, true], new[]
         {
             p.Shows("SobQuest/Rain"), p.Shows("SobQuest/Siren"), p.Shows("SobQuest/Wind"), p.Shows("SobQuest/Shutter"), p.Shows("SobQuest/RainSound"),
