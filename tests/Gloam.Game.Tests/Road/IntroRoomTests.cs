@@ -28,11 +28,12 @@ public class IntroRoomTests
         var door = p.W.FindByPath("Room/StoreDoor")!.Get<DoorOpen>()!;
         Assert.False(p.Shows("Room/Wexu/Inventory/Canvas/Panel/Row/Slot1"));
 
-        p.WalkTo(-6.2f, -2);
+        p.GoTo("Key", near: 0.2f);
         p.LookAt("Room/Key/Key");
         p.Wait(0.6f);
         Assert.Null(p.W.FindByPath("Room/Key/Key"));
 
+        p.GoTo("StoreDoor", near: 0.2f);
         p.LookAt("Room/StoreDoor/Hinge/Leaf");
         p.Tap("Room/StoreDoor/Hinge/Leaf");
         p.Wait(1.6f);
@@ -46,8 +47,7 @@ public class IntroRoomTests
         Assert.False(door.dclosed);
 
         // The battery inside can now be seen and taken.
-        p.WalkTo(-6.3f, 5);
-        p.WalkTo(-5.3f, 7);
+        p.GoTo("Storeroom");
         p.LookAt("Room/Battery2");
         p.Tap("Room/Battery2");
         Assert.Equal(1, CineCamera.Of(p.W).Instance!.BatteryCount);
@@ -63,6 +63,8 @@ public class IntroRoomTests
 
         p.Tap(Quest + "/Phone");
         p.Wait(35.5f);
+        p.GoTo("Computer", near: 0.2f);
+        p.Face(0, -20);
         p.Tap(Quest + "/Computer/Use");
         p.Wait(4.1f);
         p.Press(Quest + "/Mail/MailENG/Close");

@@ -54,13 +54,16 @@ public class LevelEndTests
 
         p.Tap(Quest + "/Phone");
         p.Wait(35.5f);
+        p.GoTo("Computer", near: 0.2f);
+        p.Face(0, -20);
         p.Tap(Quest + "/Computer/Use");
         p.Wait(4.1f);
         p.Press(Quest + "/Mail/MailRU/Close");
         p.Wait(1.6f);
         p.Tap(Quest + "/Camcorder/Use");
         p.Tap("Room/Battery1");
-        p.ToTheDoor();
+        p.GoTo("Exit", near: 0.2f);
+        p.Face(180);
         Assert.Empty(p.Since());
 
         p.Tap(Quest + "/ExitDoor/Use");

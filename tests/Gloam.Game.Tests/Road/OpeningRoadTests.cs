@@ -42,7 +42,9 @@ public class OpeningRoadTests
         p.Wait(2);
         Assert.True(p.Shows("Room/Opening/Hint/ENG"));
         Assert.False(p.Shows("Room/Opening/Hint/RU"));
-        Assert.True(p.Shows("Room/Stamina"));
+        // A new player has not found running yet: the stamina bar waits for it.
+        Assert.False(p.Shows("Room/Stamina"));
+        Assert.True(p.Shows("Room/Unlocks/RunLocked"));
 
         // The road goes on: the phone answers.
         p.Tap("Room/IntroQuest/Phone");

@@ -22,6 +22,7 @@ public sealed class PlayThrough
     /// <summary>Seconds a level's opening keeps the view or the controls from the player, by scene.</summary>
     public static float OpeningOf(string room) => room switch
     {
+        "Intro" => IntroPlayable,
         "Level2" => 7.3f,
         "Level3" => 20.2f,
         "Level5" => 7.1f,

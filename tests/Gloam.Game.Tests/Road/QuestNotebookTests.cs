@@ -44,6 +44,8 @@ public class QuestNotebookTests
         Assert.True(p.W.FindByPath("Room/" + Tasks + "/Call/ENG")!.ActiveSelf);
         Assert.False(p.W.FindByPath("Room/" + Tasks + "/Camcorder/ENG")!.ActiveSelf);
 
+        p.GoTo("Computer", near: 0.2f);
+        p.Face(0, -20);
         p.Tap(quest + "/Computer/Use");
         p.Wait(4.1f);
         p.Press(quest + "/Mail/MailENG/Close");
