@@ -73,6 +73,7 @@ public class BindingTests
         [
             "scenes/Level1.json: PickUp2: TargetM.TargetMessage: no component of 'Note2' takes the message 'Pickup'",
             "scenes/Level1.json: SobQuest/Reached: TargetM.TargetMessage: no component of 'SobQuest/Step' takes the message 'Pickup'",
+            "scenes/Level1.json: SportsBag/Bag: TapRelay.onTap[0].method: no component of 'SportsBag/Step' has a public method 'Pickup' to call",
             "scenes/Level1.json: Wexu/Inventory/Canvas/Take: HudButton.onTap[0].method: no component of 'Note1' has a public method 'Pickup' to call",
         ], problems);
     }

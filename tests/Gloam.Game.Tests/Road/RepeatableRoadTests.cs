@@ -9,8 +9,14 @@ public class RepeatableRoadTests
 {
     const int Seed = 7;
 
-    /// <summary>Frames the road script needs, as the CI's road run plays it.</summary>
-    const int Frames = 12000;
+    /// <summary>Frames the road script needs, as the CI's road run plays it: the "--frames" of its first line.</summary>
+    static int Frames()
+    {
+        var first = File.ReadLines(Path.Combine(RoadFolder(), "new-game.input")).First().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var at = Array.IndexOf(first, "--frames");
+        Assert.True(at > 0 && at + 1 < first.Length, "new-game.input's first line names no --frames");
+        return int.Parse(first[at + 1], System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     /// <summary>How often the run notes where every object stands.</summary>
     const int SampleEvery = 50;
@@ -40,7 +46,7 @@ public class RepeatableRoadTests
                 InputFile = Path.Combine(RoadFolder(), "new-game.input"),
                 PreferencesFile = prefs,
                 Seed = Seed,
-                Frames = Frames,
+                Frames = Frames(),
             };
             var host = GameHost.Create(options, GameAssembly.All, log, out var error) ?? throw new InvalidOperationException(error);
             Assert.True(host.Start(), string.Join('\n', log.Lines));
