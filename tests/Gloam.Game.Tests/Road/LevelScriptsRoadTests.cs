@@ -53,6 +53,35 @@ public class LevelScriptsRoadTests
     }
 
     [Fact]
+    public void Coming_up_the_first_levels_hallway_a_door_creaks_open_by_itself_onto_nothing()
+    {
+        var p = PlayThrough.Arrived("Level1");
+        var hinge = p.W.FindByPath("DoorToNowhere/Hinge")!;
+        Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);
+
+        p.GoTo("DoorToNowhere");
+        p.Wait(1.2f);
+
+        Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
+
+    [Fact]
+    public void Walking_into_the_first_levels_kitchen_brings_a_crash_a_blink_and_a_body_on_the_floor()
+    {
+        var p = PlayThrough.Arrived("Level1");
+        Assert.False(p.Shows("KitchenBody/Body"));
+
+        p.GoTo("KitchenBody");
+        Assert.True(p.Shows("KitchenBody/Crash"));
+        Assert.False(p.Shows("KitchenBody/Body"));
+        p.Wait(2.2f);
+
+        Assert.True(p.Shows("KitchenBody/Body"));
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
+
+    [Fact]
     public void The_fifth_levels_power_door_stays_shut_and_tells_once_in_the_players_language_that_the_power_is_off()
     {
         var p = PlayThrough.Arrived("Level5");
