@@ -14,7 +14,7 @@ public class DeathTests
         p.Since();
         var expected = road.Split(' ');
 
-        p.IntoTheGlow();
+        p.ToTheDeath();
         p.Reach(expected[^1], 40);
 
         Assert.Equal(expected, p.Since());

@@ -153,10 +153,10 @@ public class LevelScriptsRoadTests
         Assert.True(whisper.IsPlaying);
         var stain = p.W.FindByPath("CellarShades/Stain")!;
         var figure = p.W.FindByPath("CellarShades/Whisperer")!;
-        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(5f, 1f, 4f);
-        p.Wait(0.2f);
+        p.GoTo("Archive");
+        Assert.True(whisper.IsPlaying);
 
-        p.Hold("W", 1.2f);
+        p.GoTo("Stain");
         Assert.True(stain.Get<DVTriggerNOT>()!.dissolve, $"the player is at {p.PlayerPosition}");
         Assert.True(figure.Get<DSTrigger>()!.dissolve);
         Assert.False(whisper.IsPlaying);
@@ -181,7 +181,9 @@ public class LevelScriptsRoadTests
         Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
         Assert.True(p.Shows("GirlsDoor/Door/Girl"));
 
-        p.Hold("W", 1.5f);
+        p.GoTo("Avenue");
+        Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
+        p.Hold("W", 0.6f);
         p.Wait(1.2f);
         Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);
         Assert.False(p.Shows("GirlsDoor/Door/Girl"));
@@ -206,8 +208,7 @@ public class LevelScriptsRoadTests
     public void The_eleventh_levels_barred_door_says_once_when_tapped_that_it_is_barred_from_the_other_side()
     {
         var p = PlayThrough.Arrived("Level11");
-        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(4.5f, 1f, 3f);
-        p.Wait(0.2f);
+        p.GoTo("Barred");
         p.LookAt(p.W.FindByPath("BarredDoor/Door")!.Position);
         Assert.False(p.Shows("BarredDoor/Message"));
 
@@ -227,8 +228,8 @@ public class LevelScriptsRoadTests
     public void Halfway_up_the_eleventh_level_a_figure_shows_before_the_exit_with_a_flash_and_burns_away()
     {
         var p = PlayThrough.Arrived("Level11");
-        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(1f, 1f, -1f);
-        p.Wait(0.2f);
+        p.GoTo("Nave");
+        p.Face(0);
         Assert.False(p.Shows("ExitGhost/Ghost"));
 
         p.Hold("W", 1.5f);
@@ -265,8 +266,7 @@ public class LevelScriptsRoadTests
     public void The_eighth_levels_west_door_swings_open_at_a_tap_and_sticks_open()
     {
         var p = PlayThrough.Arrived("Level8");
-        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(-4f, 1f, -3f);
-        p.Wait(0.2f);
+        p.GoTo("Cloakroom");
         var hinge = p.W.FindByPath("StuckDoor/Door/Hinge")!;
         p.LookAt(p.W.FindByPath("StuckDoor/Door/Hinge/Leaf/Lock")!.Position);
         Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);

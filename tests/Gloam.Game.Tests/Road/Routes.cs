@@ -36,11 +36,30 @@ public static class Routes
         p.Hold("W", 4.2f);
     }
 
-    /// <summary>Right to the hatch in the north-east corner.</summary>
-    public static void ToTheHatch(this PlayThrough p)
+    /// <summary>
+    /// Along the level's Way and on through its exit into the volume that ends it; straight ahead
+    /// in a room that marks no spots yet.
+    /// </summary>
+    public static void ToTheExit(this PlayThrough p)
     {
-        p.Hold("D", 2f);
-        p.Hold("W", 5.8f);
+        if (p.W.FindByPath(Spots.Root) is null)
+        {
+            p.ToTheDoor();
+            return;
+        }
+        p.Follow("Way");
+        p.GoTo("Out");
+    }
+
+    /// <summary>Into the level's deadly place; the red glow in a room that marks no spots yet.</summary>
+    public static void ToTheDeath(this PlayThrough p)
+    {
+        if (p.W.FindByPath($"{Spots.Root}/Death") is null)
+        {
+            p.IntoTheGlow();
+            return;
+        }
+        p.GoTo("Death", near: 0.2f);
     }
 
     /// <summary>Onto a level's second save point on the way to the door (ahead to the line of a placeholder room).</summary>
