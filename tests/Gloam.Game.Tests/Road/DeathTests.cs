@@ -14,7 +14,7 @@ public class DeathTests
         p.Since();
         var expected = road.Split(' ');
 
-        p.ToTheDeath();
+        p.IntoTheGlow();
         p.Reach(expected[^1], 40);
 
         Assert.Equal(expected, p.Since());

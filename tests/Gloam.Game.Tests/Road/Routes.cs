@@ -37,29 +37,18 @@ public static class Routes
     }
 
     /// <summary>
-    /// Along the level's Way and on through its exit into the volume that ends it; straight ahead
-    /// in a room that marks no spots yet.
+    /// Along the level's way and on into the volume that ends it, where the level marks that apart
+    /// ("Out"); the last steps are held, not walked to, since a level's end may take the player away
+    /// on the way in.
     /// </summary>
     public static void ToTheExit(this PlayThrough p)
     {
-        if (p.W.FindByPath(Spots.Root) is null)
-        {
-            p.ToTheDoor();
-            return;
-        }
-        p.Follow("Way");
-        p.GoTo("Out");
-    }
-
-    /// <summary>Into the level's deadly place; the red glow in a room that marks no spots yet.</summary>
-    public static void ToTheDeath(this PlayThrough p)
-    {
-        if (p.W.FindByPath($"{Spots.Root}/Death") is null)
-        {
-            p.IntoTheGlow();
-            return;
-        }
-        p.GoTo("Death", near: 0.2f);
+        p.ToTheDoor();
+        if (!p.Marks("Out")) return;
+        var from = p.PlayerPosition;
+        var to = p.Spot("Out");
+        p.Face(MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180 / MathF.PI);
+        p.Hold("W", MathF.Sqrt((to.X - from.X) * (to.X - from.X) + (to.Z - from.Z) * (to.Z - from.Z)) / 3f + 0.3f);
     }
 
     /// <summary>Onto a level's second save point on the way to the door (ahead to the line of a placeholder room).</summary>
