@@ -278,4 +278,42 @@ public class LevelScriptsRoadTests
         Assert.False(p.W.FindByPath("StuckDoor/Door")!.Get<DoorOpLevel>()!.dclosed);
         Assert.Equal("", p.Errors().Replace("no sound device", ""));
     }
+
+    [Fact]
+    public void The_cemeterys_town_gate_says_it_is_chained_when_tapped_and_takes_no_tap_until_the_message_goes()
+    {
+        var p = PlayThrough.Arrived("Level10");
+        var grille = p.W.FindByPath("TownGate/Grille")!.Get<BoxCollider>()!;
+        p.GoTo("TownGate");
+        p.LookAt("TownGate/Grille");
+        Assert.False(p.Shows("TownGate/Message"));
+
+        p.Tap("TownGate/Grille");
+        p.Wait(0.1f);
+        Assert.True(p.Shows("TownGate/Message/ENG"));
+        Assert.False(p.Shows("TownGate/Message/RU"));
+        Assert.False(grille.Enabled);
+
+        p.Wait(4.5f);
+        Assert.False(p.Shows("TownGate/Message"));
+        Assert.True(grille.Enabled);
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
+
+    [Fact]
+    public void The_librarys_staff_door_creaks_open_as_the_player_goes_by_and_slams_once_the_player_comes_back()
+    {
+        var p = PlayThrough.Arrived("Level8");
+        var hinge = p.W.FindByPath("SwingDoor/Door/Hinge")!;
+        Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);
+
+        p.GoTo("Reading");
+        p.Wait(1.2f);
+        Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
+
+        p.GoTo("Stacks");
+        p.Wait(1.2f);
+        Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
 }
