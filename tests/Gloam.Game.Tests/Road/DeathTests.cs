@@ -6,7 +6,9 @@ public class DeathTests
     [InlineData("Level1", "Dead MainMenu", 1, "ZapR1")]
     [InlineData("Level4", "Dead MainMenu", 4, "ZapR5")]
     [InlineData("Level6", "Load7 Vibor", 6, null)]
+    [InlineData("Level8", "Dead MainMenu", 9, null)]
     [InlineData("Level10", "Dead MainMenu", 10, null)]
+    [InlineData("Level11", "Dead MainMenu", 11, null)]
     public void Walking_into_the_red_glow_kills_and_the_game_over_returns_to_the_menu_with_the_checkpoint_kept(string room, string road, int checkpoint, string? clearedFlag)
     {
         var p = PlayThrough.Arrived(room);

@@ -7,7 +7,6 @@ public class LevelEndTests
     [InlineData("Level6", "Load7 Vibor")]
     [InlineData("Level7", "DeadPobeg MainMenu")]
     [InlineData("Level8", "DeadPobeg MainMenu")]
-    [InlineData("Level10", "Load11 Level11")]
     [InlineData("Level11", "END MainMenu")]
     [InlineData("Level1-Test2", "LoadMenu MainMenu")]
     public void Walking_through_a_rooms_exit_door_ends_the_level_and_leads_on(string room, string road)
@@ -15,7 +14,7 @@ public class LevelEndTests
         var p = PlayThrough.InRoom(room);
         var expected = road.Split(' ');
 
-        p.ToTheDoor();
+        p.ToTheExit();
         p.Reach(expected[^1], 45);
 
         Assert.Equal(expected, p.Since());
@@ -25,15 +24,47 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void The_hatch_of_the_rescue_level_leads_down_into_the_cellar()
+    public void The_hatch_of_the_rescue_level_is_caged_until_the_book_is_read_then_leads_down_to_the_cemetery()
     {
         var p = PlayThrough.InRoom("Level8");
 
-        p.ToTheHatch();
+        p.GoTo("Hatch", near: 0.2f);
+        p.Wait(3);
+        Assert.Empty(p.Since());
+        Assert.True(p.DistanceTo("Hatch") > 0.5f, $"the cage let the player through to {p.PlayerPosition}");
+
+        p.GoTo("Book", near: 0.2f);
+        p.LookAt("BookQuest/Book/Use");
+        p.Wait(0.6f);
+        p.GoTo("Hatch", near: 0.2f);
         p.Reach("Level10", 10);
 
         Assert.Equal(["Load10", "Level10"], p.Since());
         Assert.True(p.Prefs.HasKey("BatteryCount"));
+    }
+
+    [Fact]
+    public void The_cemetery_gates_open_at_their_lever_and_the_path_beyond_leads_to_the_chapel()
+    {
+        var p = PlayThrough.InRoom("Level10");
+
+        p.Follow("Way");
+        p.GoTo("Out");
+        p.Wait(3);
+        Assert.Empty(p.Since());
+
+        p.GoTo("Gates", near: 0.2f);
+        p.LookAt("Vorota/Lever/Handle");
+        p.Tap("Vorota/Lever/Handle");
+        p.Wait(2.2f);
+        Assert.False(p.Shows("Vorota/Lever/Handle"));
+        p.GoTo("Out");
+        p.Reach("Level11", 45);
+
+        Assert.Equal(["Load11", "Level11"], p.Since());
+        // The camcorder's save under the level end wrote its state for the next level.
+        Assert.True(p.Prefs.HasKey("BatteryCount"));
+        Assert.Equal("", p.Errors());
     }
 
     [Fact]

@@ -182,10 +182,10 @@ public class LevelScriptsRoadTests
         Assert.True(whisper.IsPlaying);
         var stain = p.W.FindByPath("CellarShades/Stain")!;
         var figure = p.W.FindByPath("CellarShades/Whisperer")!;
-        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(5f, 1f, 4f);
-        p.Wait(0.2f);
+        p.GoTo("Archive");
+        Assert.True(whisper.IsPlaying);
 
-        p.Hold("W", 1.2f);
+        p.GoTo("Stain");
         Assert.True(stain.Get<DVTriggerNOT>()!.dissolve, $"the player is at {p.PlayerPosition}");
         Assert.True(figure.Get<DSTrigger>()!.dissolve);
         Assert.False(whisper.IsPlaying);
@@ -210,7 +210,9 @@ public class LevelScriptsRoadTests
         Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
         Assert.True(p.Shows("GirlsDoor/Door/Girl"));
 
-        p.Hold("W", 1.5f);
+        p.GoTo("Avenue");
+        Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
+        p.Hold("W", 0.6f);
         p.Wait(1.2f);
         Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);
         Assert.False(p.Shows("GirlsDoor/Door/Girl"));
@@ -235,8 +237,7 @@ public class LevelScriptsRoadTests
     public void The_eleventh_levels_barred_door_says_once_when_tapped_that_it_is_barred_from_the_other_side()
     {
         var p = PlayThrough.Arrived("Level11");
-        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(4.5f, 1f, 3f);
-        p.Wait(0.2f);
+        p.GoTo("Barred");
         p.LookAt(p.W.FindByPath("BarredDoor/Door")!.Position);
         Assert.False(p.Shows("BarredDoor/Message"));
 
@@ -256,8 +257,8 @@ public class LevelScriptsRoadTests
     public void Halfway_up_the_eleventh_level_a_figure_shows_before_the_exit_with_a_flash_and_burns_away()
     {
         var p = PlayThrough.Arrived("Level11");
-        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(1f, 1f, -1f);
-        p.Wait(0.2f);
+        p.GoTo("Nave");
+        p.Face(0);
         Assert.False(p.Shows("ExitGhost/Ghost"));
 
         p.Hold("W", 1.5f);
@@ -294,8 +295,7 @@ public class LevelScriptsRoadTests
     public void The_eighth_levels_west_door_swings_open_at_a_tap_and_sticks_open()
     {
         var p = PlayThrough.Arrived("Level8");
-        p.W.FindWithTag("Player")!.Position = new System.Numerics.Vector3(-4f, 1f, -3f);
-        p.Wait(0.2f);
+        p.GoTo("Cloakroom");
         var hinge = p.W.FindByPath("StuckDoor/Door/Hinge")!;
         p.LookAt(p.W.FindByPath("StuckDoor/Door/Hinge/Leaf/Lock")!.Position);
         Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);
@@ -305,6 +305,44 @@ public class LevelScriptsRoadTests
         Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
         Assert.False(p.W.FindByPath("StuckDoor/Door/Hinge/Leaf/Lock")!.Get<BoxCollider>()!.Enabled);
         Assert.False(p.W.FindByPath("StuckDoor/Door")!.Get<DoorOpLevel>()!.dclosed);
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
+
+    [Fact]
+    public void The_cemeterys_town_gate_says_it_is_chained_when_tapped_and_takes_no_tap_until_the_message_goes()
+    {
+        var p = PlayThrough.Arrived("Level10");
+        var grille = p.W.FindByPath("TownGate/Grille")!.Get<BoxCollider>()!;
+        p.GoTo("TownGate");
+        p.LookAt("TownGate/Grille");
+        Assert.False(p.Shows("TownGate/Message"));
+
+        p.Tap("TownGate/Grille");
+        p.Wait(0.1f);
+        Assert.True(p.Shows("TownGate/Message/ENG"));
+        Assert.False(p.Shows("TownGate/Message/RU"));
+        Assert.False(grille.Enabled);
+
+        p.Wait(4.5f);
+        Assert.False(p.Shows("TownGate/Message"));
+        Assert.True(grille.Enabled);
+        Assert.Equal("", p.Errors().Replace("no sound device", ""));
+    }
+
+    [Fact]
+    public void The_librarys_staff_door_creaks_open_as_the_player_goes_by_and_slams_once_the_player_comes_back()
+    {
+        var p = PlayThrough.Arrived("Level8");
+        var hinge = p.W.FindByPath("SwingDoor/Door/Hinge")!;
+        Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);
+
+        p.GoTo("Reading");
+        p.Wait(1.2f);
+        Assert.Equal(90f, hinge.LocalEulerAngles.Y, 0.5f);
+
+        p.GoTo("Stacks");
+        p.Wait(1.2f);
+        Assert.Equal(0f, hinge.LocalEulerAngles.Y, 0.5f);
         Assert.Equal("", p.Errors().Replace("no sound device", ""));
     }
 }

@@ -75,7 +75,7 @@ public class OpeningRoadTests
         var p = PlayThrough.InRoom("Level11");
         var tape = p.W.FindByPath("Player/PlayerCamera")!.Get<VhsLook>()!;
 
-        p.ToTheDoor();
+        p.ToTheExit();
         p.Wait(1.2f);
         Assert.True(tape.Enabled);
         Assert.False(p.Shows("RoomAudio"));

@@ -36,11 +36,19 @@ public static class Routes
         p.Hold("W", 4.2f);
     }
 
-    /// <summary>Right to the hatch in the north-east corner.</summary>
-    public static void ToTheHatch(this PlayThrough p)
+    /// <summary>
+    /// Along the level's way and on into the volume that ends it, where the level marks that apart
+    /// ("Out"); the last steps are held, not walked to, since a level's end may take the player away
+    /// on the way in.
+    /// </summary>
+    public static void ToTheExit(this PlayThrough p)
     {
-        p.Hold("D", 2f);
-        p.Hold("W", 5.8f);
+        p.ToTheDoor();
+        if (!p.Marks("Out")) return;
+        var from = p.PlayerPosition;
+        var to = p.Spot("Out");
+        p.Face(MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180 / MathF.PI);
+        p.Hold("W", MathF.Sqrt((to.X - from.X) * (to.X - from.X) + (to.Z - from.Z) * (to.Z - from.Z)) / 3f + 0.3f);
     }
 
     /// <summary>Onto a level's second save point on the way to the door (ahead to the line of a placeholder room).</summary>

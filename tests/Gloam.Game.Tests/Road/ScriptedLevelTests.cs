@@ -100,19 +100,27 @@ public class ScriptedLevelTests
     }
 
     [Fact]
-    public void The_eighth_levels_book_read_by_looking_at_it_points_to_the_hatch_that_leads_to_the_cellar()
+    public void The_eighth_levels_book_read_by_looking_at_it_wakes_the_reading_room_and_opens_the_hatch_down()
     {
         var p = PlayThrough.InRoom("Level8");
-        p.WalkTo(-5.3f, -5f, near: 0.2f);
+        Assert.True(p.Shows("BookQuest/MonkeyStill"));
+        Assert.False(p.Shows("BookQuest/MonkeyAwake") || p.Shows("BookQuest/Girl") || p.Shows("BookQuest/WallWriting"));
+        p.GoTo("Book", near: 0.2f);
         p.LookAt("BookQuest/Book/Use");
         p.Wait(0.6f);
 
         Assert.False(p.Shows("BookQuest/Book"));
         Assert.False(p.Shows("BookQuest/HatchChain"));
         Assert.True(p.Shows("BookQuest/Caption/ENG"));
+        Assert.False(p.Shows("BookQuest/Caption/RU"));
+        // The room wakes: writing on the wall, the margin note, the chalk by the hatch, the cat gone,
+        // the girl in the corner and the monkey that claps.
+        Assert.True(p.Shows("BookQuest/WallWriting/ENG") && p.Shows("BookQuest/Margin/ENG") && p.Shows("BookQuest/Chalk/ENG"));
+        Assert.False(p.Shows("BookQuest/Cat"));
+        Assert.True(p.Shows("BookQuest/Girl") && p.Shows("BookQuest/MonkeyAwake"));
+        Assert.False(p.Shows("BookQuest/MonkeyStill"));
 
-        p.WalkTo(5, -5f);
-        p.WalkTo(5, 8.8f, near: 0.4f);
+        p.GoTo("Hatch", near: 0.2f);
         p.Reach("Level10", 10);
         Assert.Equal(["Load10", "Level10"], p.Since());
         Assert.Equal("", p.Errors());
