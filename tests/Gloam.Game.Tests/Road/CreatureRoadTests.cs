@@ -19,7 +19,7 @@ public class CreatureRoadTests
         health.health = 2;
 
         // The pair walk up and stand 4 m off; a strike needs the player within 2 m of one of them.
-        p.WalkTo(0, 1);
+        p.GoTo("Chasers");
         var chaser = p.W.FindByPath("Headless")!;
         p.WalkTo(chaser.Position.X, chaser.Position.Z, near: 1.2f);
         for (var i = 0; i < 1000 && !health.IsDead; i++) p.W.Run(1);
@@ -37,7 +37,7 @@ public class CreatureRoadTests
 
         // It walks its round meanwhile: go after it until it notices.
         for (var tries = 0; tries < 4 && dog.state == Infernal_Dog_AI.State.Patrolling; tries++)
-            p.WalkTo(dog.Entity.Position.X, dog.Entity.Position.Z, near: 2.5f, maxSeconds: 3);
+            p.GoTo(dog.Entity.Position, near: 2.5f, maxSeconds: 3);
         for (var i = 0; i < 400 && !p.W.Log.Lines.Any(l => l.Text == "hit"); i++) p.W.Run(1);
 
         Assert.Contains(p.W.Log.Lines, l => l.Text == "hit");

@@ -99,7 +99,7 @@ public class EscapeKeyTests
     public void Inside_the_bomb_which_has_no_way_back_escape_does_nothing()
     {
         var p = PlayThrough.InRoom("Level5");
-        p.WalkTo(-2.8f, 9.4f);
+        p.GoTo("Bomb");
         p.TapScreen();
         var bomb = p.Running<ZorvbombLockTest>();
 

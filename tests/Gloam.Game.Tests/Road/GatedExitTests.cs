@@ -9,12 +9,11 @@ public class GatedExitTests
     /// <summary>Walks up to the powered exit door, works its lock and goes through.</summary>
     static void UnlockTheExitDoorAndGoThrough(PlayThrough p)
     {
-        p.WalkTo(0, 8.5f);
+        p.GoTo("Exit");
         p.LookAt("ExitDoor/Hinge/Leaf");
         p.Tap("ExitDoor/Hinge/Leaf/KeyUse/Lock");
         p.Wait(1.6f);
-        p.Face(0);
-        p.ThroughTheDoor();
+        p.GoTo("Out");
     }
 
     /// <summary>The door led through the loading scene to the next level, the camcorder's state saved and nothing went wrong.</summary>
@@ -35,11 +34,22 @@ public class GatedExitTests
     {
         var p = PlayThrough.InRoom(room);
 
-        p.ThroughTheDoor();
-        p.Wait(4);
+        if (p.W.FindByPath($"{Spots.Root}/Out") is null)
+        {
+            p.ThroughTheDoor();
+            p.Wait(4);
+            Assert.InRange(p.PlayerPosition.Z, 9.5f, 11.1f);
+        }
+        else
+        {
+            p.GoTo("Exit");
+            p.GoTo("Out", maxSeconds: 4);
+            p.Wait(4);
+            // Held up at the shut leaf, well short of the way out.
+            Assert.True(p.DistanceTo("Out") > 1.2f, $"the player stands at {p.PlayerPosition}");
+        }
 
         Assert.Empty(p.Since());
-        Assert.InRange(p.PlayerPosition.Z, 9.5f, 11.1f);
         Assert.False(p.Prefs.HasKey("BatteryCount"));
         Assert.Equal("", p.Errors());
     }
@@ -121,7 +131,8 @@ public class GatedExitTests
     public void Replugging_the_wire_panel_powers_the_exit_door()
     {
         var p = PlayThrough.InRoom("Level4");
-        p.WalkTo(2.8f, 9.4f);
+        p.GoTo("Panel");
+        Assert.False(p.Shows("GratePassage/ExitZone"));
         p.TapScreen();
         var panel = p.Running<ZorvpanelLock>();
         p.Wait(0.2f);
@@ -133,6 +144,7 @@ public class GatedExitTests
         Assert.True(panel.success);
         Assert.True(panel.Entity.IsGone);
         Assert.True(p.Shows("ExitDoor/Hinge/Leaf/KeyUse") && p.Shows("PowerOn") && !p.Shows("PowerOff"));
+        Assert.True(p.Shows("GratePassage/ExitZone"));
 
         UnlockTheExitDoorAndGoThrough(p);
         LeadsOnTo(p, "Load5", "Level5");
@@ -144,7 +156,8 @@ public class GatedExitTests
     public void The_bomb_on_the_exit_door_frees_it_for_the_right_wire_and_kills_for_the_wrong_one(string wire, string road)
     {
         var p = PlayThrough.InRoom("Level5");
-        p.WalkTo(-2.8f, 9.4f);
+        if (wire == ZorvbombLockTest.WinName) p.BringTheMainsBack();
+        p.GoTo("Bomb");
         p.TapScreen();
         var bomb = p.Running<ZorvbombLockTest>();
         p.Wait(0.2f);

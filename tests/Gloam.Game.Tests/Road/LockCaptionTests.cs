@@ -16,16 +16,16 @@ public class LockCaptionTests
     static List<string> Texts(PlayThrough p) => p.W.Ui.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!).ToList();
 
     [Theory]
-    [InlineData("Level3", -3f, 9.3f, 1, "Сейф заперт", "Нажмите")]
-    [InlineData("Level3", -3f, 9.3f, 2, "Locked safe", "Tap")]
-    [InlineData("Level4", 2.8f, 9.4f, 1, "Щит управления", "Нажмите")]
-    [InlineData("Level4", 2.8f, 9.4f, 2, "Control panel", "Tap")]
-    [InlineData("Level5", -2.8f, 9.4f, 1, "Бомба", "Нажмите")]
-    [InlineData("Level5", -2.8f, 9.4f, 2, "A bomb", "Tap")]
-    public void A_containers_caption_and_the_word_under_it_are_in_the_chosen_language(string level, float x, float z, int language, string caption, string under)
+    [InlineData("Level3", "Safe", -3f, 9.3f, 1, "Сейф заперт", "Нажмите")]
+    [InlineData("Level3", "Safe", -3f, 9.3f, 2, "Locked safe", "Tap")]
+    [InlineData("Level4", "Panel", 2.8f, 9.4f, 1, "Щит управления", "Нажмите")]
+    [InlineData("Level4", "Panel", 2.8f, 9.4f, 2, "Control panel", "Tap")]
+    [InlineData("Level5", "Bomb", -2.8f, 9.4f, 1, "Бомба", "Нажмите")]
+    [InlineData("Level5", "Bomb", -2.8f, 9.4f, 2, "A bomb", "Tap")]
+    public void A_containers_caption_and_the_word_under_it_are_in_the_chosen_language(string level, string spot, float x, float z, int language, string caption, string under)
     {
         var p = InRoom(level, language);
-        p.WalkTo(x, z);
+        p.GoToSpot(spot, x, z);
         p.Wait(0.1f);
         var texts = Texts(p);
         Assert.Contains(caption, texts);

@@ -33,12 +33,12 @@ public class PuzzleScreenTests
     static bool PuzzleUp(PlayThrough p) => p.W.FindAll<ContainerPuzzle>().Any(c => c.Entity.ActiveInScene && c.Entity.Get<PuzzleScreen>() is not null);
 
     [Theory]
-    [InlineData("Level3", -3f, 9.3f)]
-    [InlineData("Level5", -2.8f, 9.4f)]
-    public void The_pause_button_beside_a_container_opens_the_notebook_alone_and_closing_it_lets_the_player_go(string level, float x, float z)
+    [InlineData("Level3", "Safe", -3f, 9.3f)]
+    [InlineData("Level5", "Bomb", -2.8f, 9.4f)]
+    public void The_pause_button_beside_a_container_opens_the_notebook_alone_and_closing_it_lets_the_player_go(string level, string spot, float x, float z)
     {
         var p = PlayThrough.InRoom(level);
-        p.WalkTo(x, z);
+        p.GoToSpot(spot, x, z);
         Assert.True(p.W.FindFirst<Zorvcontainer>()!.activatorDetected);
 
         var caption = level == "Level3" ? "Locked safe" : "A bomb";
@@ -130,7 +130,7 @@ public class PuzzleScreenTests
     public void The_bomb_does_not_tick_under_the_notebook_a_tap_on_the_pause_button_opened()
     {
         var p = PlayThrough.InRoom("Level5");
-        p.WalkTo(-2.8f, 9.4f);
+        p.GoTo("Bomb");
         p.Tap(Pause);
         p.Wait(110);
         Assert.DoesNotContain(p.W.FindAll<ZorvbombLockTest>(), b => b.Entity.ActiveInScene && b.Entity.Get<PuzzleScreen>() is not null);

@@ -17,6 +17,16 @@ public static class Routes
     /// <summary>Straight ahead through the open exit door into the vestibule behind it.</summary>
     public static void ThroughTheDoor(this PlayThrough p) => p.Hold("W", 7.3f);
 
+    /// <summary>
+    /// Walks to a named spot of the level; in a level still built as the placeholder room (no spots
+    /// yet), straight to where that room had the thing.
+    /// </summary>
+    public static void GoToSpot(this PlayThrough p, string spot, float roomX, float roomZ)
+    {
+        if (p.Marks(spot)) p.GoTo(spot);
+        else p.WalkTo(roomX, roomZ);
+    }
+
     /// <summary>Into the level's deadly place (left, then ahead into the red glow of a placeholder room).</summary>
     public static void IntoTheGlow(this PlayThrough p)
     {

@@ -14,7 +14,7 @@ public class ScriptedLevelTests
         Assert.True(farGrain.Enabled);
         Assert.False(p.Shows("GhostScare/Ghost/Body"));
 
-        p.WalkTo(-3.5f, 6.5f, near: 0.3f);
+        p.GoTo("Ghost");
         Assert.True(p.Shows("GhostScare/Ghost/Body"));
         Assert.True(p.Shows("GhostScare/HorrorCamera"));
         Assert.False(farGrain.Enabled);
@@ -32,8 +32,7 @@ public class ScriptedLevelTests
     public void The_fourth_levels_road_to_its_exit_keeps_out_of_the_ghosts_reach()
     {
         var p = PlayThrough.InRoom("Level4");
-        p.WalkTo(0, 8.5f);
-        p.WalkTo(2.8f, 9.4f);
+        p.Follow("Way");
         p.Wait(1);
         Assert.False(p.Shows("GhostScare/Ghost/Body"));
         Assert.Empty(p.Since());
