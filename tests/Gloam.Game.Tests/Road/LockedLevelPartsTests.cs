@@ -55,7 +55,7 @@ public class LockedLevelPartsTests
     public void Solving_the_fourth_levels_panel_hides_its_no_power_lamp_the_object_tagged_Suka4()
     {
         var p = PlayThrough.InRoom("Level4");
-        p.WalkTo(2.8f, 9.4f);
+        p.GoTo("Panel");
         p.TapScreen();
         var panel = p.Running<ZorvpanelLock>();
         p.Wait(0.2f);
