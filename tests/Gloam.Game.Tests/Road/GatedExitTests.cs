@@ -26,7 +26,6 @@ public class GatedExitTests
     }
 
     [Theory]
-    [InlineData("Level2")]
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level5")]
@@ -54,20 +53,49 @@ public class GatedExitTests
         Assert.Equal("", p.Errors());
     }
 
+    [Theory]
+    [InlineData("Level2")]
+    public void The_closed_exit_door_keeps_the_player_before_it(string room)
+    {
+        var p = PlayThrough.InRoom(room);
+
+        p.GoTo("Exit");
+        p.GoTo("Out", maxSeconds: 4);
+        p.Wait(4);
+
+        Assert.Empty(p.Since());
+        Assert.True(p.DistanceTo("Exit") < 1.2f, $"the player got to {p.PlayerPosition}");
+        Assert.False(p.Prefs.HasKey("BatteryCount"));
+        Assert.Equal("", p.Errors());
+    }
+
+    /// <summary>In Lena's room: the computer asks for the disk by her bed, then sends its data.</summary>
+    static void SendTheDisksData(PlayThrough p)
+    {
+        p.GoTo("Computer");
+        p.LookAt("DiskQuest/Computer");
+        p.Tap("DiskQuest/Computer");
+        p.Wait(1.2f);
+        p.GoTo("Disk");
+        p.LookAt("DiskQuest/Disk");
+        p.Tap("DiskQuest/Disk");
+        p.Wait(5);
+        p.GoTo("Computer");
+        p.LookAt("DiskQuest/Computer");
+        p.Tap("DiskQuest/Computer");
+    }
+
     [Fact]
     public void The_second_levels_computer_sends_the_disks_data_and_the_open_door_leads_on()
     {
         var p = PlayThrough.InRoom("Level2");
 
-        p.Tap("DiskQuest/Computer");
-        p.Wait(1.2f);
-        p.Tap("DiskQuest/Disk");
-        p.Wait(5);
-        p.Tap("DiskQuest/Computer");
+        SendTheDisksData(p);
         p.Wait(10.5f);
         Assert.False(p.Shows("DiskQuest/Doors/Closed"));
 
-        p.ThroughTheDoor();
+        p.GoTo("Exit");
+        p.GoTo("Out");
         LeadsOnTo(p, "Load3", "Level3");
     }
 

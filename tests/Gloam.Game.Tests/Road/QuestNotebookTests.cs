@@ -68,6 +68,8 @@ public class QuestNotebookTests
     {
         var p = Open("Level2", language, 0.5f + PlayThrough.OpeningOf("Level2"));
 
+        p.GoTo("Computer");
+        p.LookAt("DiskQuest/Computer");
         p.Tap("DiskQuest/Computer");
         OpenTheTaskTab(p, "");
         Assert.True(p.Shows($"{Tasks}/Disk/{shown}/Text"));
@@ -78,8 +80,12 @@ public class QuestNotebookTests
         p.Tap(Paper + "/Menu/Close");
 
         p.Wait(1.2f);
+        p.GoTo("Disk");
+        p.LookAt("DiskQuest/Disk");
         p.Tap("DiskQuest/Disk");
         p.Wait(5);
+        p.GoTo("Computer");
+        p.LookAt("DiskQuest/Computer");
         p.Tap("DiskQuest/Computer");
         OpenTheTaskTab(p, "");
         Assert.True(Draws(p, disk) && Draws(p, transfer));

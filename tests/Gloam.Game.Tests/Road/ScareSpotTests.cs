@@ -17,10 +17,10 @@ public class ScareSpotTests
     {
         var p = PlayThrough.InRoom("Level2");
         var noise = CameraEffect<TvNoise>(p);
-        p.WalkTo(3.6f, -2.6f);
+        p.GoTo("StaticDoor");
         Assert.False(noise.Enabled);
 
-        p.WalkTo(3.6f, -1.1f);
+        p.GoTo("Static");
         Assert.True(noise.Enabled);
         // The flicker: the noise and the heart go off and on together, several times in the first 2.5 s.
         var changes = 0;
@@ -34,7 +34,7 @@ public class ScareSpotTests
         }
         Assert.InRange(changes, 4, 7);
 
-        p.WalkTo(3.6f, 4.2f);
+        p.GoTo("StaticFar");
         Assert.False(noise.Enabled);
         Assert.False(p.Shows("ScareEffects/NoiseHeart"));
         // The loop has ended: nothing brings the noise back.
@@ -49,9 +49,9 @@ public class ScareSpotTests
         var p = PlayThrough.InRoom("Level2");
         var noise = CameraEffect<TvNoise>(p);
 
-        p.WalkTo(3.6f, -2.6f);
-        p.WalkTo(3.6f, 0.5f);
-        p.WalkTo(3.6f, -5f);
+        p.GoTo("StaticDoor");
+        p.GoTo("Static");
+        p.GoTo("StaticDoor");
         p.Wait(8);
 
         Assert.False(noise.Enabled);
