@@ -25,7 +25,7 @@ public class CentreMarkTests
         p.Tap("Wexu/Notebook/Book/Canvas/Paper/Menu/Close");
         Assert.Equal(1, MarksAtCentre(p));
 
-        p.WalkTo(-3, 9.3f);
+        p.GoTo("Safe");
         p.TapScreen();
         Assert.Equal(0, MarksAtCentre(p));
     }

@@ -65,7 +65,7 @@ public class CreatureRoadTests
         var p = PlayThrough.InRoom("Level3");
         Assert.False(p.Shows("SpiderClicker"));
 
-        p.WalkTo(5.2f, -9.2f, near: 0.3f);
+        p.GoTo("SpiderCorner");
         Assert.True(p.Shows("SpiderClicker"));
         p.Face(90, 20);
         p.W.Run(1);
@@ -74,7 +74,7 @@ public class CreatureRoadTests
         Click(p, centre);
         Assert.Contains(p.W.FindAllWithTag("Spider"), s => Vector3.Distance(s.Position, aim.Point) < 0.3f);
 
-        p.WalkTo(0, -4);
+        p.GoTo("CoalDoor");
         Assert.False(p.Shows("SpiderClicker"), "leaving the corner switches the spawner off");
     }
 

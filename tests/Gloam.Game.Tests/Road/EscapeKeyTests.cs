@@ -83,7 +83,7 @@ public class EscapeKeyTests
     public void Inside_the_safe_escape_gives_up_and_does_not_open_the_notebook()
     {
         var p = PlayThrough.InRoom("Level3");
-        p.WalkTo(-3, 9.3f);
+        p.GoTo("Safe");
         p.TapScreen();
         var safe = p.Running<ZorvsafeLock>();
 

@@ -26,7 +26,6 @@ public class GatedExitTests
     }
 
     [Theory]
-    [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level5")]
     public void The_closed_exit_door_keeps_the_player_in_the_level(string room)
@@ -55,6 +54,7 @@ public class GatedExitTests
 
     [Theory]
     [InlineData("Level2")]
+    [InlineData("Level3")]
     public void The_closed_exit_door_keeps_the_player_before_it(string room)
     {
         var p = PlayThrough.InRoom(room);
@@ -103,7 +103,7 @@ public class GatedExitTests
     public void The_safe_opened_by_ear_holds_the_key_that_opens_the_exit_door()
     {
         var p = PlayThrough.InRoom("Level3");
-        p.WalkTo(-3, 9.3f);
+        p.GoTo("Safe");
         p.TapScreen();
         var safe = p.Running<ZorvsafeLock>();
         Assert.False(p.Shows("Player"));
@@ -114,11 +114,11 @@ public class GatedExitTests
         Assert.True(p.Shows("Player"));
         Assert.True(p.Shows("SafeKey/Key"));
 
-        p.WalkTo(-3, 9.9f);
+        p.GoTo("SafeKey");
         p.LookAt("SafeKey/Key");
         p.Wait(0.6f);
         Assert.Null(p.W.FindByPath("SafeKey/Key"));
-        p.WalkTo(0, 8.5f);
+        p.GoTo("Exit");
         p.Tap("Wexu/Inventory/Canvas/Bag");
         p.Wait(0.6f);
         p.Tap("Wexu/Inventory/Canvas/Panel/Row/Slot1");
@@ -127,8 +127,7 @@ public class GatedExitTests
         p.Wait(1.6f);
         Assert.False(p.W.FindByPath("ExitDoor")!.Get<DoorOpen>()!.dclosed);
 
-        p.Face(0);
-        p.ThroughTheDoor();
+        p.GoTo("Out");
         LeadsOnTo(p, "Load4", "Level4");
     }
 
@@ -140,7 +139,7 @@ public class GatedExitTests
     public void The_number_painted_under_the_safes_mark_is_the_one_the_dial_reads_and_faces_its_camera(float angle)
     {
         var p = PlayThrough.InRoom("Level3");
-        p.WalkTo(-3, 9.3f);
+        p.GoTo("Safe");
         p.TapScreen();
         var safe = p.Running<ZorvsafeLock>();
 

@@ -38,7 +38,7 @@ public class LockCaptionTests
     public void The_safes_give_up_button_and_the_opened_safes_caption_follow_the_language(int language, string opened, string giveUp)
     {
         var p = InRoom("Level3", language);
-        p.WalkTo(-3, 9.3f);
+        p.GoTo("Safe");
         p.TapScreen();
         var safe = p.Running<ZorvsafeLock>();
         p.Wait(0.1f);

@@ -22,7 +22,7 @@ public class LockedLevelPartsTests
     {
         var p = PlayThrough.InRoom("Level3");
         p.W.FindWithTag("Player")!.Get<Zorvinventory>()!.inventory.Clear();
-        p.WalkTo(-3, 9.3f);
+        p.GoTo("Safe");
 
         p.TapScreen();
         p.Wait(0.2f);
@@ -38,13 +38,13 @@ public class LockedLevelPartsTests
     public void The_safecracking_tools_lie_beside_the_safe_and_are_taken_by_looking_at_them_on_the_way()
     {
         var p = PlayThrough.InRoom("Level3");
-        p.WalkTo(-4.6f, 9.9f);
+        p.GoTo("Tools", near: 0.1f);
         p.LookAt("SafeTools/Tools");
         p.Wait(0.6f);
         Assert.Null(p.W.FindByPath("SafeTools/Tools"));
         Assert.True(p.Shows("SafeTools/PickupSound"));
 
-        p.WalkTo(-3, 9.3f);
+        p.GoTo("Safe");
         p.TapScreen();
 
         Assert.NotNull(p.Running<ZorvsafeLock>());

@@ -69,7 +69,7 @@ public class PuzzleScreenTests
     public void A_short_drag_between_the_hud_and_the_world_opens_nothing(bool fromHud)
     {
         var p = PlayThrough.InRoom("Level3");
-        p.WalkTo(-3, 9.3f);
+        p.GoTo("Safe");
         var pause = PixelOf(p, Pause);
         var world = new Vector2(640, 360);
         p.W.Input.SetPointer(fromHud ? pause : world);
@@ -90,7 +90,7 @@ public class PuzzleScreenTests
     public void While_the_safe_is_up_the_hud_notebook_and_inventory_are_hidden_and_giving_up_gives_everything_back()
     {
         var p = PlayThrough.InRoom("Level3");
-        p.WalkTo(-3, 9.3f);
+        p.GoTo("Safe");
         var pause = PixelOf(p, Pause);
         var bag = PixelOf(p, Bag);
         p.TapScreen();
@@ -143,7 +143,7 @@ public class PuzzleScreenTests
     public void A_player_hidden_by_a_puzzle_is_still_unfrozen_by_the_notebooks_close()
     {
         var p = PlayThrough.InRoom("Level3");
-        p.WalkTo(-3, 9.3f);
+        p.GoTo("Safe");
         p.TapScreen();
         var safe = p.Running<ZorvsafeLock>();
         var player = FirstPersonPlayer.Of(p.W)!;

@@ -39,9 +39,14 @@ public static class Routes
         p.Hold("W", 3.3f);
     }
 
-    /// <summary>Right, then ahead along the note stands (passing just beside them) to the second note.</summary>
+    /// <summary>Along the level's walk past its notes (right, then ahead along the note stands of a placeholder room).</summary>
     public static void PastTheNotes(this PlayThrough p)
     {
+        if (p.Marks("Notes"))
+        {
+            p.Follow("Notes");
+            return;
+        }
         p.Hold("D", 1.36f);
         p.Hold("W", 4.2f);
     }

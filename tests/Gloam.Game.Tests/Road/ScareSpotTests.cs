@@ -65,9 +65,9 @@ public class ScareSpotTests
         var warp = CameraEffect<DrunkVision>(p);
         Assert.False(p.Shows("Jolt"));
 
-        p.WalkTo(4.2f, 0.2f);
+        p.GoTo("DazeBefore");
         Assert.False(warp.Enabled);
-        p.WalkTo(4.2f, 2.2f);
+        p.GoTo("Daze");
 
         // The burst: the shaking view draws over the player's own and moves every frame.
         var view = p.W.FindByPath("Jolt/ShakeView")!;
@@ -90,7 +90,7 @@ public class ScareSpotTests
         Assert.True(warp.Enabled);
         Assert.True(p.Shows("ScareEffects/WarpHeart"));
 
-        p.WalkTo(4.2f, 7.5f);
+        p.GoTo("DazeAfter");
         p.Wait(1.1f);
         Assert.False(warp.Enabled);
         Assert.False(p.Shows("ScareEffects/WarpHeart"));

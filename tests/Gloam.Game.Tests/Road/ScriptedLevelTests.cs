@@ -39,10 +39,51 @@ public class ScriptedLevelTests
     }
 
     [Fact]
+    public void The_third_levels_disk_in_the_workshops_computer_opens_the_nursery_where_the_girl_shows_and_goes()
+    {
+        var p = PlayThrough.InRoom("Level3");
+        Assert.False(p.Shows("DiskQuest/Carried/Slot"));
+        p.GoTo("Disk", near: 0.2f);
+        p.LookAt("DiskQuest/Disk/Use");
+        p.Wait(0.6f);
+        Assert.False(p.Shows("DiskQuest/Disk"));
+        Assert.True(p.Shows("DiskQuest/Carried/Icon/ENG"));
+
+        p.GoTo("Computer", near: 0.2f);
+        p.LookAt("DiskQuest/Carried/Slot");
+        p.Wait(0.6f);
+        Assert.False(p.Shows("DiskQuest/Carried/Icon"));
+        Assert.False(p.Shows("DiskQuest/Computer/Prompt"));
+        Assert.True(p.Shows("DiskQuest/Computer/DoorENG/ENG") && p.Shows("DiskQuest/Sent/ENG"));
+        Assert.True(p.Shows("NurseryDoor/Open"));
+        Assert.False(p.Shows("NurseryDoor/Shut"));
+
+        p.GoTo("Nursery");
+        Assert.True(p.Shows("Elis/Girl"));
+        p.Wait(2.5f);
+        Assert.Null(p.W.FindByPath("Elis/Girl"));
+        Assert.Empty(p.Since());
+        Assert.True(p.Errors() == "", p.Errors());
+    }
+
+    [Fact]
+    public void The_third_levels_locked_exit_says_so_once_when_the_player_first_comes_up_to_it()
+    {
+        var p = PlayThrough.InRoom("Level3");
+        p.GoTo("Exit");
+        Assert.True(p.Shows("ExitNotice/Text/ENG"));
+        Assert.False(p.Shows("ExitNotice/Zone"));
+        Assert.True(p.Shows("ExitNotice/Mark"));
+        p.Wait(6);
+        Assert.False(p.Shows("ExitNotice/Text"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
     public void The_third_levels_camcorder_is_kept_through_a_death_right_after_its_pickup()
     {
         var p = PlayThrough.InRoom("Level3");
-        p.WalkTo(-5.2f, -5.5f, near: 0.2f);
+        p.GoTo("Camcorder", near: 0.2f);
         p.LookAt("CamcorderQuest/Camcorder/Use");
         p.Wait(0.6f);
 
@@ -51,7 +92,7 @@ public class ScriptedLevelTests
         Assert.True(p.Shows("CamcorderQuest/Alma"));
         Assert.True(p.Shows("CamcorderQuest/SpareBattery/Battery"));
 
-        p.WalkTo(-4.5f, 1.5f, near: 0.5f);
+        p.GoTo("Death", near: 0.5f);
         p.Reach("Dead", 20);
         Assert.Equal(1, p.Prefs.GetInt("Camera"));
     }

@@ -33,7 +33,8 @@ public class SideBySideRoadTests
     {
         var p = PlayThrough.InRoom("Level3");
         var frames = new List<string> { Placements(p.W) };
-        p.Face(MathF.Atan2(-4.6f - p.PlayerPosition.X, 9.9f - p.PlayerPosition.Z) * 180 / MathF.PI);
+        var tools = p.Spot("Tools");
+        p.Face(MathF.Atan2(tools.X - p.PlayerPosition.X, tools.Z - p.PlayerPosition.Z) * 180 / MathF.PI);
         p.W.Input.KeyDown("W");
         for (var i = 0; i < 150; i++)
         {
