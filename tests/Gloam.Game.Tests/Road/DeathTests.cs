@@ -4,6 +4,8 @@ public class DeathTests
 {
     [Theory]
     [InlineData("Level1", "Dead MainMenu", 1, "ZapR1")]
+    [InlineData("Level2", "Dead MainMenu", 2, null)]
+    [InlineData("Level3", "Dead MainMenu", 3, null)]
     [InlineData("Level4", "Dead MainMenu", 4, "ZapR5")]
     [InlineData("Level6", "Load7 Vibor", 6, null)]
     [InlineData("Level8", "Dead MainMenu", 9, null)]

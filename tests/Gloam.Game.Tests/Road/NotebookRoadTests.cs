@@ -14,9 +14,8 @@ public class NotebookRoadTests
         var p = PlayThrough.InRoom(room);
         var found = notes.Split(' ').Select(int.Parse).ToList();
 
-        // A level marks the walk past its notes as a route, or the one note's place.
-        if (p.W.FindByPath($"{Spots.Root}/Notes") is not null) p.Follow("Notes");
-        else if (p.W.FindByPath($"{Spots.Root}/Note{found[0]}") is not null) p.GoTo($"Note{found[0]}");
+        // A level marks the walk past its notes as a route (which PastTheNotes follows) or the one note's place.
+        if (p.W.FindByPath($"{Spots.Root}/Notes") is null && p.W.FindByPath($"{Spots.Root}/Note{found[0]}") is not null) p.GoTo($"Note{found[0]}");
         else p.PastTheNotes();
         Assert.All(found, n => Assert.Equal(1, p.Prefs.GetInt("ZapR" + n)));
         Assert.False(p.Shows($"Note{found[0]}/Paper"));
