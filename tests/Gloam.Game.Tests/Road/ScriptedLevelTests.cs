@@ -39,6 +39,30 @@ public class ScriptedLevelTests
     }
 
     [Fact]
+    public void The_second_levels_computer_at_the_first_touch_wakes_the_doll_and_writes_on_the_wall_once()
+    {
+        var p = PlayThrough.InRoom("Level2");
+        Assert.True(p.Shows("SwingDoll") && !p.Shows("SwingDollAwake"));
+        p.GoTo("Computer");
+        p.LookAt("DiskQuest/Computer");
+        p.Tap("DiskQuest/Computer");
+        p.Wait(0.05f);
+
+        Assert.True(p.Shows("SwingDollAwake") && !p.Shows("SwingDoll"));
+        Assert.True(p.Shows("ComputerError/WordsENG/Text") && !p.Shows("ComputerError/WordsRU/Text"));
+        Assert.True(p.Shows("ComputerError/Caption/ENG"));
+        Assert.True(p.Shows("ComputerError/TapeFallen") && !p.Shows("ComputerError/TapeOnShelf"));
+        Assert.True(p.Shows("ComputerError/Thud"));
+        Assert.True(p.Shows("DiskQuest/Screen/Task/Start"), "the computer still asks for the disk");
+
+        p.Wait(6);
+        p.Tap("DiskQuest/Computer");
+        p.Wait(0.05f);
+        Assert.False(p.Shows("ComputerError/Caption"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
     public void The_third_levels_disk_in_the_workshops_computer_opens_the_nursery_where_the_girl_shows_and_goes()
     {
         var p = PlayThrough.InRoom("Level3");
