@@ -38,6 +38,12 @@ public class ScriptedLevelTests
         Assert.Empty(p.Since());
     }
 
+    /// <summary>Runs until the look has done its work, at most two seconds of game time.</summary>
+    static void WaitFor(PlayThrough p, Func<bool> done)
+    {
+        for (var i = 0; i < 100 && !done(); i++) p.Wait(0.02f);
+    }
+
     [Fact]
     public void The_second_levels_computer_at_the_first_touch_wakes_the_doll_and_writes_on_the_wall_once()
     {
@@ -69,13 +75,13 @@ public class ScriptedLevelTests
         Assert.False(p.Shows("DiskQuest/Carried/Slot"));
         p.GoTo("Disk", near: 0.2f);
         p.LookAt("DiskQuest/Disk/Use");
-        p.Wait(0.6f);
+        WaitFor(p, () => !p.Shows("DiskQuest/Disk"));
         Assert.False(p.Shows("DiskQuest/Disk"));
         Assert.True(p.Shows("DiskQuest/Carried/Icon/ENG"));
 
         p.GoTo("Computer", near: 0.2f);
         p.LookAt("DiskQuest/Carried/Slot");
-        p.Wait(0.6f);
+        WaitFor(p, () => p.Shows("NurseryDoor/Open"));
         Assert.False(p.Shows("DiskQuest/Carried/Icon"));
         Assert.False(p.Shows("DiskQuest/Computer/Prompt"));
         Assert.True(p.Shows("DiskQuest/Computer/DoorENG/ENG") && p.Shows("DiskQuest/Sent/ENG"));
