@@ -26,6 +26,8 @@ public class GatedExitTests
     }
 
     [Theory]
+    [InlineData("Level2")]
+    [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level5")]
     public void The_closed_exit_door_keeps_the_player_in_the_level(string room)
@@ -48,23 +50,6 @@ public class GatedExitTests
         }
 
         Assert.Empty(p.Since());
-        Assert.False(p.Prefs.HasKey("BatteryCount"));
-        Assert.Equal("", p.Errors());
-    }
-
-    [Theory]
-    [InlineData("Level2")]
-    [InlineData("Level3")]
-    public void The_closed_exit_door_keeps_the_player_before_it(string room)
-    {
-        var p = PlayThrough.InRoom(room);
-
-        p.GoTo("Exit");
-        p.GoTo("Out", maxSeconds: 4);
-        p.Wait(4);
-
-        Assert.Empty(p.Since());
-        Assert.True(p.DistanceTo("Exit") < 1.2f, $"the player got to {p.PlayerPosition}");
         Assert.False(p.Prefs.HasKey("BatteryCount"));
         Assert.Equal("", p.Errors());
     }
