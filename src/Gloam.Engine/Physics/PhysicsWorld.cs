@@ -30,6 +30,10 @@ public sealed partial class PhysicsWorld : IFrameService
     {
         _sim = new JWorld();
         _sim.SubstepCount = 2;
+        // The regular solver meets new contacts in the order of its pair bookkeeping, whose hashes
+        // are seeded anew by every run of the program: bodies in a pile then part by a rounding,
+        // and a run no longer repeats. The repeatable order costs little at our body counts.
+        _sim.SolveMode = Jitter2.SolveMode.Deterministic;
         _sim.BroadPhaseFilter = new ContactFilter(this);
         Gravity = new Vector3(0, -9.81f, 0);
         _rayPre = RayPre;

@@ -5,6 +5,7 @@ using Gloam.Game.Tests.Support;
 
 namespace Gloam.Game.Tests.Notebook;
 
+[Collection(Tests.Support.SteadyFrames.Name)]
 public class SteadyFrameTests
 {
     [Fact]

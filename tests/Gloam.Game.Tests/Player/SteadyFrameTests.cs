@@ -9,6 +9,7 @@ using Gloam.Game.Tests.Support;
 
 namespace Gloam.Game.Tests.Player;
 
+[Collection(Tests.Support.SteadyFrames.Name)]
 public class SteadyFrameTests
 {
     [Fact]

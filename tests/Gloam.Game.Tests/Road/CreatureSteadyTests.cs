@@ -2,6 +2,7 @@ using Gloam.Engine.Diagnostics;
 
 namespace Gloam.Game.Tests.Road;
 
+[Collection(Tests.Support.SteadyFrames.Name)]
 public class CreatureSteadyTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Gloam.Game.Tests.Support;
 
 namespace Gloam.Game.Tests.Road;
 
+[Collection(Tests.Support.SteadyFrames.Name)]
 public class SteadyRoomTests
 {
     [Theory]
