@@ -152,7 +152,10 @@ public class OpeningRoadTests
 
         p.Wait(PlayThrough.OpeningOf("Level6"));
 
-        Assert.True(p.Shows("Player") && p.Shows("Wexu") && p.Shows("Stamina"));
+        Assert.True(p.Shows("Player") && p.Shows("Wexu"));
+        // Running is checked at the hand-over: the stamina bar if it was found, else the lock.
+        var found = p.Prefs.GetInt("RUN") == 1;
+        Assert.Equal((found, !found), (p.Shows("Stamina"), p.Shows("Unlocks/RunLocked")));
         Assert.False(p.Shows("Opening/Flight"));
         p.Wait(6);
         Assert.True(p.Shows("Opening/Hint/ENG"));

@@ -42,7 +42,7 @@ public sealed class PlayThrough
 
     /// <summary>
     /// A room opened with the language chosen (English), graphics preset 2 and a game already
-    /// started (the camcorder found in the intro); half a second after its opening, with the scenes
+    /// started (the camcorder and running found); half a second after its opening, with the scenes
     /// loaded so far already seen. <paramref name="more"/> adds to those preferences.
     /// </summary>
     public static PlayThrough InRoom(string room, Action<PreferenceStore>? more = null)
@@ -54,6 +54,7 @@ public sealed class PlayThrough
             prefs.SetInt("seting", 2);
             prefs.SetInt("CON", 1);
             prefs.SetInt("Camera", 1);
+            prefs.SetInt("RUN", 1);
             more?.Invoke(prefs);
         }).Open(room);
         p.Wait(0.5f + OpeningOf(room));
@@ -63,7 +64,7 @@ public sealed class PlayThrough
 
     /// <summary>
     /// Half a second after the room's opening, the language chosen (English) and a game already
-    /// started (the camcorder found in the intro); <paramref name="more"/> adds to those preferences.
+    /// started (the camcorder and running found); <paramref name="more"/> adds to those preferences.
     /// </summary>
     public static PlayThrough Arrived(string room, Action<PreferenceStore>? more = null)
     {
@@ -73,6 +74,7 @@ public sealed class PlayThrough
             prefs.SetInt("NewLeng", 2);
             prefs.SetInt("CON", 1);
             prefs.SetInt("Camera", 1);
+            prefs.SetInt("RUN", 1);
             more?.Invoke(prefs);
         }).Open(room);
         p.Wait(0.5f + OpeningOf(room));

@@ -98,7 +98,8 @@ public class PuzzleScreenTests
         var screen = safe.Entity.Get<PuzzleScreen>()!;
         Assert.Contains(screen.Hidden, c => c.Entity.Path.EndsWith("Wexu/Canvas", StringComparison.Ordinal));
         Assert.Contains(screen.Hidden, c => c.Entity.Path.EndsWith("Inventory/Canvas", StringComparison.Ordinal));
-        Assert.Contains(screen.Hidden, c => c.Entity.Path.EndsWith("Stamina/Canvas", StringComparison.Ordinal));
+        // The cellar takes running away until it is found again; the bar is hidden only where it shows.
+        if (p.Shows("Stamina")) Assert.Contains(screen.Hidden, c => c.Entity.Path.EndsWith("Stamina/Canvas", StringComparison.Ordinal));
         Assert.False(WidgetSystem.Of(p.W).IsPointerOverElement());
 
         // Where the pause button and the bag were, nothing answers while the safe owns the screen.

@@ -28,7 +28,7 @@ public class UnlockRoadTests
     [Fact]
     public void A_player_without_running_cannot_run_until_the_sports_bag_is_taken_and_then_keeps_it()
     {
-        var p = PlayThrough.Arrived("Level1");
+        var p = PlayThrough.Arrived("Level1", prefs => prefs.SetInt("RUN", 0));
         Assert.False(p.Shows("Stamina"));
         Assert.True(p.Shows("Unlocks/RunLocked"));
         Assert.False(TriesToRun(p));
@@ -46,12 +46,49 @@ public class UnlockRoadTests
         Assert.Equal("", p.Errors());
     }
 
-    [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    public void The_first_levels_camcorder_controls_show_only_once_the_camcorder_was_found(int found, bool shown)
+    [Fact]
+    public void The_cellar_takes_the_camcorder_and_running_away_until_they_are_found_again_on_the_boiler_room_table()
     {
-        var p = PlayThrough.Arrived("Level1", prefs => prefs.SetInt("Camera", found));
+        var p = PlayThrough.Arrived("Level3");
+        Assert.Equal((0, 0), (p.Prefs.GetInt("Camera"), p.Prefs.GetInt("RUN")));
+        Assert.False(TriesToRun(p));
+
+        p.GoTo("Camcorder");
+        p.LookAt("CamcorderQuest/Camcorder");
+        p.Wait(1.5f);
+        Assert.Equal(1, p.Prefs.GetInt("Camera"));
+        Assert.True(p.Shows("Wexu/Canvas/CameraON"));
+
+        p.GoTo("FirstAid");
+        p.LookAt("CamcorderQuest/FirstAidKit");
+        p.Tap("CamcorderQuest/FirstAidKit");
+        p.Wait(1.6f);
+        Assert.Equal(1, p.Prefs.GetInt("RUN"));
+        Assert.True(p.Shows("Stamina"));
+        Assert.True(TriesToRun(p));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Theory]
+    [InlineData("Level4", 0, false)]
+    [InlineData("Level4", 1, true)]
+    [InlineData("Level8", 0, false)]
+    public void Every_level_lets_the_player_run_only_once_running_was_found(string level, int found, bool runs)
+    {
+        var p = PlayThrough.Arrived(level, prefs => prefs.SetInt("RUN", found));
+
+        Assert.Equal(runs, TriesToRun(p));
+        Assert.Equal(!runs, p.Shows("Unlocks/RunLocked"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Theory]
+    [InlineData("Level1", 0, false)]
+    [InlineData("Level1", 1, true)]
+    [InlineData("Level11", 1, true)]
+    public void A_levels_camcorder_controls_show_only_once_the_camcorder_was_found(string level, int found, bool shown)
+    {
+        var p = PlayThrough.Arrived(level, prefs => prefs.SetInt("Camera", found));
 
         Assert.Equal(shown, p.Shows("Wexu/Canvas/CameraON"));
         Assert.Equal(shown, p.Shows("Player/Camcorder/Display"));
