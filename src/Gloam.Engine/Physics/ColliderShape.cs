@@ -16,9 +16,16 @@ internal abstract class ColliderShape : RigidBodyShape
     public Vector3 LocalPosition;
     public Quaternion LocalRotation = Quaternion.Identity;
 
+    /// <summary>
+    /// Whether the owner was a trigger when this piece was made (a change rebuilds the pieces): the
+    /// simulation's pair set leaves such pieces out, so the answer may never change while it is in it.
+    /// </summary>
+    public readonly bool SensesOnly;
+
     protected ColliderShape(Collider owner)
     {
         Owner = owner;
+        SensesOnly = owner.IsTrigger;
     }
 
     /// <summary>The farthest point along <paramref name="direction"/>, in the shape's own frame.</summary>
