@@ -28,6 +28,30 @@ internal abstract class ColliderShape : RigidBodyShape
         SensesOnly = owner.IsTrigger;
     }
 
+    JBoundingBox _fat;
+    bool _hasFat;
+
+    /// <summary>
+    /// A trigger piece's box in the simulation's tree is kept a little larger than the piece and only
+    /// grown anew once the piece leaves it, so a volume moving a little each step keeps its place in
+    /// the tree; every test after the tree's is exact, so the larger box finds no more overlaps.
+    /// </summary>
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        base.CalculateBoundingBox(in orientation, in position, out box);
+        if (!SensesOnly) return;
+        if (_hasFat && JBoundingBox.Contains(in _fat, in box))
+        {
+            box = _fat;
+            return;
+        }
+        var size = box.Max - box.Min;
+        var margin = 0.25f + 0.05f * MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        box = new JBoundingBox(box.Min - new JVector(margin), box.Max + new JVector(margin));
+        _fat = box;
+        _hasFat = true;
+    }
+
     /// <summary>The farthest point along <paramref name="direction"/>, in the shape's own frame.</summary>
     protected abstract Vector3 Support(Vector3 direction);
 

@@ -64,6 +64,15 @@ public sealed partial class PhysicsWorld
             jb.Orientation = Jitter2.LinearMath.JQuaternion.Identity;
             c.PlacePieces(Vector3.Zero, Quaternion.Identity, e.LossyScale);
         }
+        else if (c.IsTrigger && c.pieces.Count > 0 && c.pieces[0].RigidBody is not null)
+        {
+            // A trigger's own body is static and touches nothing: set its pose without the body's
+            // own tree updates (two a move), and let the tree hear of it only when a box outgrows its slack.
+            ref var data = ref jb.Data;
+            data.Position = e.Position.ToJ();
+            data.Orientation = e.Rotation.ToJ();
+            c.PlacePieces(Vector3.Zero, Quaternion.Identity, e.LossyScale);
+        }
         else
         {
             jb.Position = e.Position.ToJ();
@@ -98,7 +107,17 @@ public sealed partial class PhysicsWorld
     void UpdateProxies(Collider c)
     {
         foreach (var p in c.pieces)
-            if (p.RigidBody is not null) Tree.Update(p);
+        {
+            if (p.RigidBody is null) continue;
+            if (p.SensesOnly)
+            {
+                // Still inside the slack of its box: the tree holds it where it is.
+                var before = p.WorldBoundingBox;
+                p.UpdateWorldBoundingBox();
+                if (p.WorldBoundingBox == before) continue;
+            }
+            Tree.Update(p);
+        }
     }
 
     /// <summary>Before the simulation: code's moves, the forces asked for, kinematic travel.</summary>
