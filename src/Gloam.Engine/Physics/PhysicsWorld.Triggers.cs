@@ -32,25 +32,44 @@ public sealed partial class PhysicsWorld
     void FindTriggerPairs()
     {
         _triggerFound.Clear();
+        var bucketed = false;
         for (var i = 0; i < _triggers.Count; i++)
         {
             var t = _triggers[i];
             if (t.pieces.Count == 0) continue;
             var box = BoxOf(t);
+            if (t.TriggerLayers != -1)
+            {
+                if (!bucketed) FillLayerBuckets();
+                bucketed = true;
+                if (FewOnLayers(t.TriggerLayers))
+                {
+                    // A sense for one layer or two (the player's): the few colliders there, not every
+                    // other volume the tree holds around it.
+                    for (var layer = 0; layer < 32; layer++)
+                    {
+                        if ((t.TriggerLayers & (1 << layer)) == 0) continue;
+                        var bucket = _layerBuckets[layer];
+                        for (var k = 0; k < bucket.Count; k++)
+                        {
+                            var pieces = bucket[k].pieces;
+                            for (var j = 0; j < pieces.Count; j++)
+                            {
+                                var s = pieces[j];
+                                if (s.RigidBody is null) continue;
+                                var sBox = s.WorldBoundingBox;
+                                if (JBoundingBox.Disjoint(in box, in sBox)) continue;
+                                Consider(t, s);
+                            }
+                        }
+                    }
+                    continue;
+                }
+            }
             _candidates.Clear();
             Tree.Query(_candidates, in box);
             for (var k = 0; k < _candidates.Count; k++)
-            {
-                if (_candidates[k] is not ColliderShape s) continue;
-                var o = s.Owner;
-                if (ReferenceEquals(o, t) || o.physics != this || SameCarrier(t, o)) continue;
-                if (!t.Movable && !o.Movable) continue;
-                // Two triggers: the one made first finds the pair.
-                if (o.IsTrigger && o.order < t.order) continue;
-                if (!Reports(t, o) || (o.IsTrigger && !Reports(o, t))) continue;
-                if (Ignores(t, o) || !Overlaps(t, s)) continue;
-                _triggerFound.Add(t.order < o.order ? new TriggerPair(t, o) : new TriggerPair(o, t));
-            }
+                if (_candidates[k] is ColliderShape s) Consider(t, s);
         }
         if (_triggerFound.Count > 1)
         {
@@ -85,6 +104,49 @@ public sealed partial class PhysicsWorld
         _triggerPairs.Clear();
         _triggerPairs.AddRange(_triggerFound);
         _triggersSearched = true;
+    }
+
+    /// <summary>A collider piece near trigger <paramref name="t"/>: a pair when the two may meet and overlap.</summary>
+    void Consider(Collider t, ColliderShape s)
+    {
+        var o = s.Owner;
+        if (ReferenceEquals(o, t) || o.physics != this || SameCarrier(t, o)) return;
+        if (!t.Movable && !o.Movable) return;
+        // Two triggers: the one made first finds the pair.
+        if (o.IsTrigger && o.order < t.order) return;
+        if (!Reports(t, o) || (o.IsTrigger && !Reports(o, t))) return;
+        if (Ignores(t, o) || !Overlaps(t, s)) return;
+        _triggerFound.Add(t.order < o.order ? new TriggerPair(t, o) : new TriggerPair(o, t));
+    }
+
+    // The colliders on each layer this step, filled once a step when some trigger reports only a few layers.
+    readonly List<Collider>[] _layerBuckets = NewBuckets();
+
+    const int FewColliders = 16;
+
+    static List<Collider>[] NewBuckets()
+    {
+        var b = new List<Collider>[32];
+        for (var i = 0; i < b.Length; i++) b[i] = new List<Collider>();
+        return b;
+    }
+
+    void FillLayerBuckets()
+    {
+        foreach (var b in _layerBuckets) b.Clear();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            _layerBuckets[c.Entity.Layer].Add(c);
+        }
+    }
+
+    bool FewOnLayers(int mask)
+    {
+        var n = 0;
+        for (var layer = 0; layer < 32; layer++)
+            if ((mask & (1 << layer)) != 0 && (n += _layerBuckets[layer].Count) > FewColliders) return false;
+        return true;
     }
 
     static JBoundingBox BoxOf(Collider c)

@@ -99,6 +99,7 @@ public sealed partial class PhysicsWorld : IFrameService
         _byShapeId.Clear();
         _ignored.Clear();
         _triggerPairs.Clear();
+        foreach (var b in _layerBuckets) b.Clear();
         _triggersSearched = false;
         _collisionPairs.Clear();
         _collisionList.Clear();
