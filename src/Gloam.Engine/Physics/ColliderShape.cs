@@ -17,29 +17,44 @@ internal abstract class ColliderShape : RigidBodyShape
     public Quaternion LocalRotation = Quaternion.Identity;
 
     /// <summary>
-    /// Whether the owner was a trigger when this piece was made (a change rebuilds the pieces): the
-    /// simulation's pair set leaves such pieces out, so the answer may never change while it is in it.
+    /// Whether the owner was a trigger when this piece last went into the simulation: the pair set
+    /// leaves such pieces out, so the answer may only change while the piece is out of it.
     /// </summary>
-    public readonly bool SensesOnly;
+    public bool SensesOnly { get; private set; }
 
     protected ColliderShape(Collider owner)
     {
         Owner = owner;
-        SensesOnly = owner.IsTrigger;
+    }
+
+    /// <summary>Called as the piece goes into the simulation.</summary>
+    public void Entering()
+    {
+        SensesOnly = Owner.IsTrigger;
+        _hasFat = false;
     }
 
     JBoundingBox _fat;
+    JBoundingBox _exact;
+
+    /// <summary>
+    /// The piece's own box where it stands, for the engine's tests (the tree's box of a trigger piece
+    /// is larger): the same box every other piece has as its world box.
+    /// </summary>
+    public JBoundingBox TightBox => SensesOnly ? _exact : WorldBoundingBox;
     bool _hasFat;
 
     /// <summary>
     /// A trigger piece's box in the simulation's tree is kept a little larger than the piece and only
     /// grown anew once the piece leaves it, so a volume moving a little each step keeps its place in
-    /// the tree; every test after the tree's is exact, so the larger box finds no more overlaps.
+    /// the tree. The engine's own tests after the tree's use <see cref="TightBox"/>, so the larger
+    /// box finds nothing more.
     /// </summary>
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         base.CalculateBoundingBox(in orientation, in position, out box);
         if (!SensesOnly) return;
+        _exact = box;
         if (_hasFat && JBoundingBox.Contains(in _fat, in box))
         {
             box = _fat;

@@ -316,6 +316,7 @@ public sealed partial class PhysicsWorld : IFrameService
     {
         foreach (var p in c.pieces)
         {
+            p.Entering();
             jb.AddShape(p, MassInertiaUpdateMode.Preserve);
             _byShapeId[p.ShapeId] = p;
         }
