@@ -19,7 +19,7 @@ internal sealed unsafe class MeshPass : IDisposable
     readonly ShaderPrograms _programs;
     readonly SceneLighting _lighting;
     readonly List<(float Distance, MeshRenderer Renderer)> _transparent = new();
-    readonly List<(float Distance, MeshRenderer Renderer)> _opaque = new();
+    readonly List<(float Distance, int Order, MeshRenderer Renderer)> _opaque = new();
     readonly HashSet<GpuProgram> _litThisCamera = new();
     Material _material;
 
@@ -44,11 +44,12 @@ internal sealed unsafe class MeshPass : IDisposable
             var m = mr.material ?? PlainMaterial;
             var distance = Vector3.DistanceSquared(eye, mr.Entity.Position);
             if (m.Shader.Transparent) _transparent.Add((distance, mr));
-            else _opaque.Add((distance, mr));
+            else _opaque.Add((distance, i, mr));
         }
-        // Near to far: what is hidden fails the depth test before its lighting is worked out.
-        _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        foreach (var (_, mr) in _opaque) DrawOne(mr, mr.material ?? PlainMaterial);
+        // Near to far: what is hidden fails the depth test before its lighting is worked out. Ties
+        // keep the scene's order, so that two faces in one plane never swap from frame to frame.
+        _opaque.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Order.CompareTo(b.Order));
+        foreach (var (_, _, mr) in _opaque) DrawOne(mr, mr.material ?? PlainMaterial);
         // Held no longer than the draw: a scene that has gone must leave nothing here keeping its textures.
         _opaque.Clear();
         if (_transparent.Count == 0) return;
