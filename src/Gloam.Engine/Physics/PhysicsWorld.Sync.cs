@@ -58,27 +58,22 @@ public sealed partial class PhysicsWorld
     {
         var jb = c.ownBody!;
         var e = c.Entity;
+        // The pose goes straight into the body: its own setters would each bring every piece up to
+        // date in the tree (two updates a move), where one is enough and a trigger's often needs none.
+        ref var data = ref jb.Data;
         if (c is CharacterController cc)
         {
-            jb.Position = cc.WorldCenter.ToJ();
-            jb.Orientation = Jitter2.LinearMath.JQuaternion.Identity;
-            c.PlacePieces(Vector3.Zero, Quaternion.Identity, e.LossyScale);
-        }
-        else if (c.IsTrigger && c.pieces.Count > 0 && c.pieces[0].RigidBody is not null)
-        {
-            // A trigger's own body is static and touches nothing: set its pose without the body's
-            // own tree updates (two a move), and let the tree hear of it only when a box outgrows its slack.
-            ref var data = ref jb.Data;
-            data.Position = e.Position.ToJ();
-            data.Orientation = e.Rotation.ToJ();
-            c.PlacePieces(Vector3.Zero, Quaternion.Identity, e.LossyScale);
+            data.Position = cc.WorldCenter.ToJ();
+            data.Orientation = Jitter2.LinearMath.JQuaternion.Identity;
         }
         else
         {
-            jb.Position = e.Position.ToJ();
-            jb.Orientation = e.Rotation.ToJ();
-            c.PlacePieces(Vector3.Zero, Quaternion.Identity, e.LossyScale);
+            data.Position = e.Position.ToJ();
+            data.Orientation = e.Rotation.ToJ();
         }
+        c.PlacePieces(Vector3.Zero, Quaternion.Identity, e.LossyScale);
+        // As the setters would: whatever rests on a solid one wakes to its move.
+        if (!c.IsTrigger) jb.SetActivationState(true);
         UpdateProxies(c);
     }
 
