@@ -22,6 +22,8 @@ public static class CreatureBench
     public static void Run(BenchReport report)
     {
         report.Section("creatures (the Monster template, headless)");
+        // One untimed pass over both sizes first, so the first case is not timed before the JIT has optimised the code.
+        foreach (var count in new[] { 10, 100 }) Frames(Patrol(count, 1f), 500);
         foreach (var crowded in new[] { true, false })
         {
             var perMonster = new Dictionary<int, double>();

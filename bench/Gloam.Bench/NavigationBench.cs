@@ -13,6 +13,7 @@ public static class NavigationBench
     const float Half = 100f;
     const float Dt = 0.02f;
     const int Everywhere = NavigationAreas.AllAreas;
+    const int TimedFrames = 1000;
 
     public static void Run(BenchReport report)
     {
@@ -49,7 +50,7 @@ public static class NavigationBench
         var perAgent = new Dictionary<int, double>();
         foreach (var count in new[] { 10, 100, 1000 })
         {
-            // Timed from a fresh start over a few game seconds, so every agent is still on its way
+            // Timed from a fresh start over twenty game seconds, so every agent is still on its way
             // (a long warm-up would let the small groups arrive and measure idle agents).
             var rounds = new double[5];
             var walking = 0;
@@ -93,15 +94,19 @@ public static class NavigationBench
         }
     }
 
-    /// <summary>Seconds per agent per frame over 200 frames from a fresh start, and how many agents were still walking at the end.</summary>
+    /// <summary>
+    /// Seconds per agent per frame over 1,000 frames from a fresh start (20 s of walking, short of the
+    /// nearest destination; fewer frames time 10 agents over well under a millisecond, too short to
+    /// trust), and how many agents were still walking at the end.
+    /// </summary>
     static (double PerAgent, int Walking) AgentRound(int count)
     {
         var (w, agents) = Walkers(count);
         var service = w.Navigation();
         for (var i = 0; i < 10; i++) service.Advance(Dt);
         var sw = System.Diagnostics.Stopwatch.StartNew();
-        for (var i = 0; i < 200; i++) service.Advance(Dt);
-        var perAgent = sw.Elapsed.TotalSeconds / 200 / agents.Count;
+        for (var i = 0; i < TimedFrames; i++) service.Advance(Dt);
+        var perAgent = sw.Elapsed.TotalSeconds / TimedFrames / agents.Count;
         return (perAgent, agents.Count(a => a.RemainingDistance > a.StoppingDistance + 0.1f));
     }
 

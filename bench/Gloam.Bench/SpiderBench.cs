@@ -4,6 +4,7 @@ using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Hosting;
 using Gloam.Engine.Preferences;
 using Gloam.Game;
+using Gloam.Game.Creatures.Monster;
 using Gloam.Game.Creatures.Spiders;
 
 namespace Gloam.Bench;
@@ -40,6 +41,7 @@ public static class SpiderBench
         report.Figure($"frame of {Scene} with 200 spiders crawling", crawlingUs, "us");
         report.Figure("with 200 spiders / without (median of 5 turns)", ratios[2], "x");
         report.Note($"ratio spread over the turns: {ratios[0]:0.00} to {ratios[^1]:0.00}; spiders still in the level: {crawling.FindAllWithTag("Spider").Count}");
+        if (bare.Scene.Name != Scene || crawling.Scene.Name != Scene) throw new InvalidOperationException($"the level was left for '{bare.Scene.Name}' and '{crawling.Scene.Name}': the figures are not the level's");
 
         var nest = Open();
         var spawner = nest.CopyTemplate("SpiderNest", new Vector3(3, 0, 2), Quaternion.Identity).Get<SpiderSpawn>()!;
@@ -74,6 +76,10 @@ public static class SpiderBench
             ComponentAssemblies = GameAssembly.All,
         });
         if (!w.Scenes.LoadFirst(Scene)) throw new InvalidOperationException($"'{Scene}' did not load");
+        // The level's monster finds the standing player and kills him within a minute, and the
+        // frames after that would be the death scene's: the spiders are timed without it.
+        foreach (var monster in w.FindAll<MonsterAI>()) w.Remove(monster.Entity);
+        w.RunFrame(Dt);
         return w;
     }
 

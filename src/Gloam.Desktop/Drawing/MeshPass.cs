@@ -8,7 +8,7 @@ using Material = Raylib_cs.Material;
 namespace Gloam.Desktop.Drawing;
 
 /// <summary>
-/// Draws a camera's mesh renderers: opaque ones as they come, then see-through ones from far to
+/// Draws a camera's mesh renderers: opaque ones from near to far, then see-through ones from far to
 /// near. Each draw sets the material's program, colour, textures and named values.
 /// </summary>
 internal sealed unsafe class MeshPass : IDisposable
@@ -19,6 +19,7 @@ internal sealed unsafe class MeshPass : IDisposable
     readonly ShaderPrograms _programs;
     readonly SceneLighting _lighting;
     readonly List<(float Distance, MeshRenderer Renderer)> _transparent = new();
+    readonly List<(float Distance, int Order, MeshRenderer Renderer)> _opaque = new();
     readonly HashSet<GpuProgram> _litThisCamera = new();
     Material _material;
 
@@ -33,6 +34,7 @@ internal sealed unsafe class MeshPass : IDisposable
     public void Draw(RenderWorld render, EngineCamera camera)
     {
         _litThisCamera.Clear();
+        _opaque.Clear();
         _transparent.Clear();
         var eye = camera.Entity.Position;
         var renderers = render.Renderers;
@@ -40,19 +42,23 @@ internal sealed unsafe class MeshPass : IDisposable
         {
             if (renderers[i] is not MeshRenderer mr || !camera.DrawsLayer(mr.Entity.Layer) || mr.Mesh is null) continue;
             var m = mr.material ?? PlainMaterial;
-            if (m.Shader.Transparent)
-            {
-                _transparent.Add((Vector3.DistanceSquared(eye, mr.Entity.Position), mr));
-                continue;
-            }
-            DrawOne(mr, m);
+            var distance = Vector3.DistanceSquared(eye, mr.Entity.Position);
+            if (m.Shader.Transparent) _transparent.Add((distance, mr));
+            else _opaque.Add((distance, i, mr));
         }
+        // Near to far: what is hidden fails the depth test before its lighting is worked out. Ties
+        // keep the scene's order, so that two faces in one plane never swap from frame to frame.
+        _opaque.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Order.CompareTo(b.Order));
+        foreach (var (_, _, mr) in _opaque) DrawOne(mr, mr.material ?? PlainMaterial);
+        // Held no longer than the draw: a scene that has gone must leave nothing here keeping its textures.
+        _opaque.Clear();
         if (_transparent.Count == 0) return;
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var (_, mr) in _transparent) DrawOne(mr, mr.material ?? PlainMaterial);
         Rlgl.EnableDepthMask();
+        _transparent.Clear();
     }
 
     void DrawOne(MeshRenderer mr, EngineMaterial m)

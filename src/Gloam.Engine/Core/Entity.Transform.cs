@@ -61,6 +61,8 @@ public sealed partial class Entity
     {
         get
         {
+            // A root's world placement is its local one: no matrix needed.
+            if (_parent is null) return _localPosition;
             EnsureWorld();
             return _world.Translation;
         }
@@ -82,6 +84,7 @@ public sealed partial class Entity
     {
         get
         {
+            if (_parent is null) return _localRotation;
             EnsureWorld();
             return _worldRotation;
         }

@@ -81,9 +81,11 @@ public sealed partial class NavigationAgent
         if (!MovesObject) return;
         var e = Entity;
         var p = Here;
-        if (e.TransformVersion == _writtenVersion && e.Position == p) return;
+        // Untouched since the last write and standing still: the object is already there.
+        if (e.TransformVersion == _writtenVersion && _writtenPosition == p) return;
         e.Position = p;
         _writtenVersion = e.TransformVersion;
+        _writtenPosition = p;
     }
 
     /// <summary>One frame of movement: called by the service in the navigation slot.</summary>
@@ -119,8 +121,9 @@ public sealed partial class NavigationAgent
         var e = Entity;
         if (e.TransformVersion == _writtenVersion) return;
         _writtenVersion = e.TransformVersion;
-        if (_onLink) return;
         var p = e.Position;
+        _writtenPosition = p;
+        if (_onLink) return;
         var surface = _service!.Surface;
         var walked = _at;
         if (!surface.Slide(ref walked, new Vector2(p.X, p.Z), AreaMask)
@@ -133,11 +136,20 @@ public sealed partial class NavigationAgent
         WriteObject();
     }
 
+    /// <summary>The corner walked to and the path's length past it, read from the path only when the path or the corner changes.</summary>
+    void ReadCorner()
+    {
+        if (_cornerVersion == _path.Version && _cornerIndex == _corner) return;
+        _cornerVersion = _path.Version;
+        _cornerIndex = _corner;
+        _cornerPoint = _path.CornerAt(_corner);
+        _cornerTail = _path.TailFrom(_corner);
+    }
+
     void Walk(float dt)
     {
         var remaining = RemainingDistance;
         var left = remaining - AtLeastZero(StoppingDistance);
-        var corners = _path.Corners;
         if (left <= 1e-4f)
         {
             _speedNow = 0;
@@ -147,17 +159,19 @@ public sealed partial class NavigationAgent
         var top = AtLeastZero(Speed);
         var want = Acceleration > 0 ? MathF.Min(top, MathF.Sqrt(2f * Acceleration * left)) : top;
         _speedNow = Acceleration > 0 ? MathX.MoveTowards(_speedNow, want, Acceleration * dt) : want;
-        var toCorner = corners[_corner] - _at.Position;
+        var toCorner = _cornerPoint - _at.Position;
         _desiredVelocity = toCorner.LengthSquared() > 1e-12f ? Vector3.Normalize(toCorner) * want : Vector3.Zero;
 
         var step = MathF.Min(_speedNow * dt, left);
         var surface = _service!.Surface;
-        while (step > 1e-6f && _corner < corners.Length)
+        var count = _path.CornerCount;
+        while (step > 1e-6f && _corner < count)
         {
-            var corner = corners[_corner];
+            ReadCorner();
+            var corner = _cornerPoint;
             var gap = Vector3.Distance(_at.Position, corner);
             var target = gap <= step ? corner : _at.Position + (corner - _at.Position) * (step / gap);
-            if (!surface.Slide(ref _at, new Vector2(target.X, target.Z), AreaMask))
+            if (!surface.Slide(ref _at, ref _cell, new Vector2(target.X, target.Z), AreaMask) && Strayed(target, surface.Settings.CellSize))
             {
                 // Pushed off the line (by a move or by code): find the way again next frame.
                 _replan = true;
@@ -167,12 +181,25 @@ public sealed partial class NavigationAgent
             step -= gap;
             var link = _path.LinkAfter(_corner);
             _corner++;
-            if (link is not null && _corner < corners.Length)
+            if (link is not null && _corner < count)
             {
-                StartLink(link, corner, corners[_corner]);
+                StartLink(link, corner, _path.CornerAt(_corner));
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a slide that stopped short left the agent off its line. A corner can sit a hair past the
+    /// edge of the cells that lead to it; stopping within a quarter cell of the target is still on the
+    /// line, and planning the whole way again for it (every frame along a wall) would cost far more.
+    /// </summary>
+    bool Strayed(Vector3 target, float cellSize)
+    {
+        var dx = _at.Position.X - target.X;
+        var dz = _at.Position.Z - target.Z;
+        var slack = 0.25f * cellSize;
+        return dx * dx + dz * dz > slack * slack;
     }
 
     void TurnObject(float dt)

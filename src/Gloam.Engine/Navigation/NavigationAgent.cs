@@ -60,6 +60,13 @@ public sealed partial class NavigationAgent : Component
     Vector3 _velocity;
     Vector3 _desiredVelocity;
     int _writtenVersion = -1;
+    Vector3 _writtenPosition;
+    // Copies of what a frame's walk reads, so it need not reach into the path's and the grid's arrays.
+    CellHeights _cell;
+    int _cornerVersion = -1;
+    int _cornerIndex = -1;
+    Vector3 _cornerPoint;
+    float _cornerTail;
     int _placementTried = -1;
     bool _warnedOff;
     bool _warnedPlacement;
@@ -87,7 +94,8 @@ public sealed partial class NavigationAgent : Component
         get
         {
             if (!_path.IsFound || _corner >= _path.CornerCount) return 0f;
-            return Vector3.Distance(Here, _path[_corner]) + _path.TailFrom(_corner);
+            ReadCorner();
+            return Vector3.Distance(Here, _cornerPoint) + _cornerTail;
         }
     }
 

@@ -14,6 +14,9 @@ public sealed class NavigationPath
     float[] _tail = new float[16];
     int _count;
 
+    /// <summary>Grows with every change of the corners, so a walker may keep copies of what it reads.</summary>
+    internal int Version { get; private set; }
+
     public PathStatus Status { get; internal set; } = PathStatus.Invalid;
 
     /// <summary>True unless the path is invalid: it has at least its start corner.</summary>
@@ -40,12 +43,16 @@ public sealed class NavigationPath
     }
 
     /// <summary>Metres along the path from corner <paramref name="index"/> to its end.</summary>
+    /// <summary>Corner <paramref name="index"/> without the range check's message (the caller knows it is in range).</summary>
+    internal Vector3 CornerAt(int index) => _corners[index];
+
     internal float TailFrom(int index) => (uint)index < (uint)_count ? _tail[index] : 0f;
 
     /// <summary>Works out the length from every corner to the end, once the corners are final.</summary>
     internal void MeasureTail()
     {
         if (_tail.Length < _count) _tail = new float[_corners.Length];
+        Version++;
         var sum = 0f;
         for (var i = _count - 1; i >= 0; i--)
         {
@@ -57,12 +64,14 @@ public sealed class NavigationPath
     public void Clear()
     {
         Array.Clear(_links, 0, _count);
+        Version++;
         _count = 0;
         Status = PathStatus.Invalid;
     }
 
     internal void Add(Vector3 corner, NavigationLink? linkAfter = null)
     {
+        Version++;
         if (_count > 0 && _links[_count - 1] is null && Vector3.DistanceSquared(_corners[_count - 1], corner) < 1e-8f)
         {
             _links[_count - 1] = linkAfter;
@@ -82,6 +91,7 @@ public sealed class NavigationPath
     internal void DropStraightCorners()
     {
         if (_count < 3) return;
+        Version++;
         var kept = 1;
         for (var i = 1; i < _count - 1; i++)
         {

@@ -25,6 +25,9 @@ public abstract class Collider : Component, INavigationGeometry
     internal PhysicsWorld? physics;
     internal readonly List<ColliderShape> pieces = new();
     internal Jitter2.Dynamics.RigidBody? ownBody;
+
+    /// <summary>Its own body while it is switched off: kept, empty, to be used again when it comes back.</summary>
+    internal Jitter2.Dynamics.RigidBody? parkedBody;
     internal RigidBody? host;
     internal int syncedVersion = int.MinValue;
     internal bool placementDirty = true;

@@ -196,6 +196,8 @@ public sealed partial class PhysicsWorld
             if (!Accepts(proxy)) continue;
             var s = (ColliderShape)proxy;
             if (results.Contains(s.Owner)) continue;
+            var tight = s.TightBox;
+            if (s.SensesOnly && JBoundingBox.Disjoint(in tight, in box)) continue;
             var body = s.RigidBody;
             if (NarrowPhase.Overlap(in ball, s, in identity, body.Orientation, in c, body.Position)) results.Add(s.Owner);
         }

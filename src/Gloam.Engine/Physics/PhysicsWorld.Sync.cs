@@ -58,18 +58,22 @@ public sealed partial class PhysicsWorld
     {
         var jb = c.ownBody!;
         var e = c.Entity;
+        // The pose goes straight into the body: its own setters would each bring every piece up to
+        // date in the tree (two updates a move), where one is enough and a trigger's often needs none.
+        ref var data = ref jb.Data;
         if (c is CharacterController cc)
         {
-            jb.Position = cc.WorldCenter.ToJ();
-            jb.Orientation = Jitter2.LinearMath.JQuaternion.Identity;
-            c.PlacePieces(Vector3.Zero, Quaternion.Identity, e.LossyScale);
+            data.Position = cc.WorldCenter.ToJ();
+            data.Orientation = Jitter2.LinearMath.JQuaternion.Identity;
         }
         else
         {
-            jb.Position = e.Position.ToJ();
-            jb.Orientation = e.Rotation.ToJ();
-            c.PlacePieces(Vector3.Zero, Quaternion.Identity, e.LossyScale);
+            data.Position = e.Position.ToJ();
+            data.Orientation = e.Rotation.ToJ();
         }
+        c.PlacePieces(Vector3.Zero, Quaternion.Identity, e.LossyScale);
+        // As the setters would: whatever rests on a solid one wakes to its move.
+        if (!c.IsTrigger) jb.SetActivationState(true);
         UpdateProxies(c);
     }
 
@@ -98,7 +102,17 @@ public sealed partial class PhysicsWorld
     void UpdateProxies(Collider c)
     {
         foreach (var p in c.pieces)
-            if (p.RigidBody is not null) Tree.Update(p);
+        {
+            if (p.RigidBody is null) continue;
+            if (p.SensesOnly)
+            {
+                // Still inside the slack of its box: the tree holds it where it is.
+                var before = p.WorldBoundingBox;
+                p.UpdateWorldBoundingBox();
+                if (p.WorldBoundingBox == before) continue;
+            }
+            Tree.Update(p);
+        }
     }
 
     /// <summary>Before the simulation: code's moves, the forces asked for, kinematic travel.</summary>

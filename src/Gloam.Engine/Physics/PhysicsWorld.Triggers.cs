@@ -6,9 +6,10 @@ namespace Gloam.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     // Overlaps of the last step and of this one, each sorted by the pair's creation order.
-    readonly List<TriggerPair> _triggerPairs = new();
-    readonly List<TriggerPair> _triggerFound = new();
-    readonly List<IDynamicTreeProxy> _candidates = new();
+    // Sized for a busy scene, so that a few more overlaps than ever before do not grow them mid-play.
+    readonly List<TriggerPair> _triggerPairs = new(64);
+    readonly List<TriggerPair> _triggerFound = new(64);
+    readonly List<IDynamicTreeProxy> _candidates = new(64);
 
     // Set once the scene's triggers have been searched: a collider that joins later has appeared
     // (created or switched on), so static triggers around it see it enter like one moved in.
@@ -32,25 +33,44 @@ public sealed partial class PhysicsWorld
     void FindTriggerPairs()
     {
         _triggerFound.Clear();
+        var bucketed = false;
         for (var i = 0; i < _triggers.Count; i++)
         {
             var t = _triggers[i];
             if (t.pieces.Count == 0) continue;
             var box = BoxOf(t);
+            if (t.TriggerLayers != -1)
+            {
+                if (!bucketed) FillLayerBuckets();
+                bucketed = true;
+                if (FewOnLayers(t.TriggerLayers))
+                {
+                    // A sense for one layer or two (the player's): the few colliders there, not every
+                    // other volume the tree holds around it.
+                    for (var layer = 0; layer < 32; layer++)
+                    {
+                        if ((t.TriggerLayers & (1 << layer)) == 0) continue;
+                        var bucket = _layerBuckets[layer];
+                        for (var k = 0; k < bucket.Count; k++)
+                        {
+                            var pieces = bucket[k].pieces;
+                            for (var j = 0; j < pieces.Count; j++)
+                            {
+                                var s = pieces[j];
+                                if (s.RigidBody is null) continue;
+                                var sBox = s.TightBox;
+                                if (JBoundingBox.Disjoint(in box, in sBox)) continue;
+                                Consider(t, s);
+                            }
+                        }
+                    }
+                    continue;
+                }
+            }
             _candidates.Clear();
             Tree.Query(_candidates, in box);
             for (var k = 0; k < _candidates.Count; k++)
-            {
-                if (_candidates[k] is not ColliderShape s) continue;
-                var o = s.Owner;
-                if (ReferenceEquals(o, t) || o.physics != this || SameCarrier(t, o)) continue;
-                if (!t.Movable && !o.Movable) continue;
-                // Two triggers: the one made first finds the pair.
-                if (o.IsTrigger && o.order < t.order) continue;
-                if (!Reports(t, o) || (o.IsTrigger && !Reports(o, t))) continue;
-                if (Ignores(t, o) || !Overlaps(t, s)) continue;
-                _triggerFound.Add(t.order < o.order ? new TriggerPair(t, o) : new TriggerPair(o, t));
-            }
+                if (_candidates[k] is ColliderShape s) Consider(t, s);
         }
         if (_triggerFound.Count > 1)
         {
@@ -87,12 +107,59 @@ public sealed partial class PhysicsWorld
         _triggersSearched = true;
     }
 
+    /// <summary>A collider piece near trigger <paramref name="t"/>: a pair when the two may meet and overlap.</summary>
+    void Consider(Collider t, ColliderShape s)
+    {
+        var o = s.Owner;
+        if (ReferenceEquals(o, t) || o.physics != this || SameCarrier(t, o)) return;
+        if (!t.Movable && !o.Movable) return;
+        // Two triggers: the one made first finds the pair.
+        if (o.IsTrigger && o.order < t.order) return;
+        if (!Reports(t, o) || (o.IsTrigger && !Reports(o, t))) return;
+        if (Ignores(t, o) || !Overlaps(t, s)) return;
+        _triggerFound.Add(t.order < o.order ? new TriggerPair(t, o) : new TriggerPair(o, t));
+    }
+
+    // The colliders on each layer this step, filled once a step when some trigger reports only a few
+    // layers. A bucket holds no more than a few (past that, the tree is asked), so it never grows.
+    readonly List<Collider>[] _layerBuckets = NewBuckets();
+    readonly int[] _layerCounts = new int[32];
+
+    const int FewColliders = 16;
+
+    static List<Collider>[] NewBuckets()
+    {
+        var b = new List<Collider>[32];
+        for (var i = 0; i < b.Length; i++) b[i] = new List<Collider>(FewColliders);
+        return b;
+    }
+
+    void FillLayerBuckets()
+    {
+        foreach (var b in _layerBuckets) b.Clear();
+        Array.Clear(_layerCounts);
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            var layer = c.Entity.Layer;
+            if (++_layerCounts[layer] <= FewColliders) _layerBuckets[layer].Add(c);
+        }
+    }
+
+    bool FewOnLayers(int mask)
+    {
+        var n = 0;
+        for (var layer = 0; layer < 32; layer++)
+            if ((mask & (1 << layer)) != 0 && (n += _layerCounts[layer]) > FewColliders) return false;
+        return true;
+    }
+
     static JBoundingBox BoxOf(Collider c)
     {
-        var box = c.pieces[0].WorldBoundingBox;
+        var box = c.pieces[0].TightBox;
         for (var i = 1; i < c.pieces.Count; i++)
         {
-            var b = c.pieces[i].WorldBoundingBox;
+            var b = c.pieces[i].TightBox;
             JBoundingBox.CreateMerged(in box, in b, out box);
         }
         return box;
@@ -102,11 +169,11 @@ public sealed partial class PhysicsWorld
     static bool Overlaps(Collider t, ColliderShape s)
     {
         var sb = s.RigidBody;
-        var sBox = s.WorldBoundingBox;
+        var sBox = s.TightBox;
         for (var i = 0; i < t.pieces.Count; i++)
         {
             var p = t.pieces[i];
-            var pBox = p.WorldBoundingBox;
+            var pBox = p.TightBox;
             if (JBoundingBox.Disjoint(in pBox, in sBox)) continue;
             var pb = p.RigidBody;
             if (NarrowPhase.Overlap(p, s, pb.Orientation, sb.Orientation, pb.Position, sb.Position)) return true;

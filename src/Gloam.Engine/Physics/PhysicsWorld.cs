@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld : IFrameService
     World? _world;
     readonly List<Collider> _colliders = new();
     readonly List<Collider> _triggers = new();
+    readonly HashSet<Collider> _parked = new();
     readonly List<RigidBody> _bodies = new();
     readonly Dictionary<ulong, ColliderShape> _byShapeId = new();
     readonly HashSet<(long, long)> _ignored = new();
@@ -35,6 +36,7 @@ public sealed partial class PhysicsWorld : IFrameService
         // and a run no longer repeats. The repeatable order costs little at our body counts.
         _sim.SolveMode = Jitter2.SolveMode.Deterministic;
         _sim.BroadPhaseFilter = new ContactFilter(this);
+        _sim.DynamicTree.Filter = ContactFilter.MayPair;
         Gravity = new Vector3(0, -9.81f, 0);
         _rayPre = RayPre;
         _rayPost = RayPost;
@@ -92,12 +94,15 @@ public sealed partial class PhysicsWorld : IFrameService
             b.registryIndex = -1;
             b.colliders.Clear();
         }
+        foreach (var c in _parked) c.parkedBody = null;
+        _parked.Clear();
         _colliders.Clear();
         _triggers.Clear();
         _bodies.Clear();
         _byShapeId.Clear();
         _ignored.Clear();
         _triggerPairs.Clear();
+        foreach (var b in _layerBuckets) b.Clear();
         _triggersSearched = false;
         _collisionPairs.Clear();
         _collisionList.Clear();
@@ -150,10 +155,22 @@ public sealed partial class PhysicsWorld : IFrameService
         SwapRemove(_colliders, c, ref c.registryIndex, static (x, i) => x.registryIndex = i);
         if (c.triggerIndex >= 0) SwapRemove(_triggers, c, ref c.triggerIndex, static (x, i) => x.triggerIndex = i);
         DropContactsOf(c);
-        if (_ignored.Count > 0) _ignored.RemoveWhere(k => k.Item1 == c.order || k.Item2 == c.order);
+        if (_ignored.Count > 0) ForgetIgnores(c.order);
         c.physics = null;
         c.host = null;
     }
+
+    // By hand: a predicate capturing the collider would be made on every call of Unregister.
+    void ForgetIgnores(long order)
+    {
+        _unignored.Clear();
+        foreach (var k in _ignored)
+            if (k.Item1 == order || k.Item2 == order) _unignored.Add(k);
+        foreach (var k in _unignored) _ignored.Remove(k);
+        _unignored.Clear();
+    }
+
+    readonly List<(long, long)> _unignored = new();
 
     /// <summary>A collider whose kind changed (trigger or solid) starts afresh, without exit calls.</summary>
     internal void Reregister(Collider c)
@@ -293,7 +310,13 @@ public sealed partial class PhysicsWorld : IFrameService
 
     void GiveOwnBody(Collider c)
     {
-        var jb = _sim.CreateRigidBody();
+        var jb = c.parkedBody;
+        if (jb is not null)
+        {
+            c.parkedBody = null;
+            _parked.Remove(c);
+        }
+        else jb = _sim.CreateRigidBody();
         jb.Tag = c;
         jb.MotionType = c is CharacterController ? MotionType.Kinematic : MotionType.Static;
         c.ownBody = jb;
@@ -314,6 +337,7 @@ public sealed partial class PhysicsWorld : IFrameService
     {
         foreach (var p in c.pieces)
         {
+            p.Entering();
             jb.AddShape(p, MassInertiaUpdateMode.Preserve);
             _byShapeId[p.ShapeId] = p;
         }
@@ -325,8 +349,19 @@ public sealed partial class PhysicsWorld : IFrameService
         foreach (var p in c.pieces) _byShapeId.Remove(p.ShapeId);
         if (c.ownBody is { } own)
         {
-            _sim.Remove(own);
+            // Kept for the collider's return (a door's leaf goes off and on all through a level):
+            // making a body anew costs far more than one without pieces that nothing visits.
+            foreach (var p in c.pieces)
+                if (p.RigidBody is not null) own.RemoveShape(p, MassInertiaUpdateMode.Preserve);
+            if (own.MotionType != MotionType.Static)
+            {
+                own.Velocity = default;
+                own.AngularVelocity = default;
+                own.MotionType = MotionType.Static;
+            }
             c.ownBody = null;
+            c.parkedBody = own;
+            _parked.Add(c);
         }
         else if (c.host is { } host)
         {

@@ -70,6 +70,39 @@ public class TriggerTests
         Assert.Equal(reported, visitor.Get<ContactLog>()!.Count("trigger-enter") == 1);
     }
 
+    [Theory]
+    [InlineData("collider", -1)]
+    [InlineData("collider", 1 << 3)]
+    [InlineData("trigger", -1)]
+    [InlineData("trigger", 1 << 3)]
+    public void A_trigger_creeping_past_a_visitor_is_told_enter_and_exit_on_the_steps_the_shapes_meet_and_part(string kind, int layers)
+    {
+        var (w, trigger, log) = Volume();
+        trigger.Get<BoxCollider>()!.TriggerLayers = layers;
+        var visitor = Visitor(w, kind);
+        visitor.Layer = 3;
+        visitor.Position = new Vector3(-3, 1, 0);
+        w.Run(2);
+        // The box's left face is 1 m from its centre, the ball's radius 0.3 m: they overlap while the
+        // centre is left of -1.7. Small moves, none within a centimetre of touching.
+        var met = false;
+        for (var k = 1; k <= 60; k++)
+        {
+            var x = -0.045f * k;
+            trigger.Position = new Vector3(x, 1, 0);
+            w.Run(1);
+            met |= x < -1.7f;
+            Assert.Equal(met ? 1 : 0, log.Count("trigger-enter"));
+        }
+        for (var k = 59; k >= 0; k--)
+        {
+            var x = -0.045f * k;
+            trigger.Position = new Vector3(x, 1, 0);
+            w.Run(1);
+            Assert.Equal(x < -1.7f ? 0 : 1, log.Count("trigger-exit"));
+        }
+    }
+
     [Fact]
     public void Two_triggers_meet_only_when_each_lists_the_others_layer()
     {

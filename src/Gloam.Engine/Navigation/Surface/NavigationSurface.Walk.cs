@@ -125,6 +125,34 @@ internal sealed partial class NavigationSurface
         return reached;
     }
 
+    /// <summary>
+    /// <see cref="Slide(ref SurfacePoint, Vector2, int)"/> for a walker that keeps its cell's heights
+    /// in <paramref name="cell"/>: a move that ends inside the cell it starts in (most frames) reads
+    /// nothing from the grid, and gives the same point.
+    /// </summary>
+    public bool Slide(ref SurfacePoint at, ref CellHeights cell, Vector2 target, int mask)
+    {
+        var g = Grid;
+        var span = at.Span;
+        if (!cell.Holds(g, span)) cell.Fill(g, span);
+        var gx = g.GridX(at.Position.X);
+        var gz = g.GridZ(at.Position.Z);
+        var tx = g.GridX(target.X);
+        var tz = g.GridZ(target.Y);
+        // Walk's own first test: the target lies within the start cell.
+        var cx = cell.X;
+        var cz = cell.Z;
+        var sx = Math.Clamp(gx, cx, cx + 1.0);
+        var sz = Math.Clamp(gz, cz, cz + 1.0);
+        var dx = tx - sx;
+        var dz = tz - sz;
+        var tMaxX = dx > 0 ? (cx + 1 - sx) / dx : dx < 0 ? (cx - sx) / dx : double.PositiveInfinity;
+        var tMaxZ = dz > 0 ? (cz + 1 - sz) / dz : dz < 0 ? (cz - sz) / dz : double.PositiveInfinity;
+        if (Math.Min(tMaxX, tMaxZ) < 1) return Slide(ref at, target, mask);
+        at = new SurfacePoint(span, new Vector3(g.WorldX(tx), cell.HeightAt(tx, tz), g.WorldZ(tz)));
+        return true;
+    }
+
     /// <summary>A straight walk with no sliding: where it ends, and whether an edge stopped it.</summary>
     public bool Ray(SurfacePoint from, Vector2 target, int mask, out SurfacePoint end)
     {
