@@ -235,7 +235,9 @@ def loading_scenes(root):
     loading(root, "Continue", "The continue router: ContinueLoad turns the saved checkpoint into the scene to go on from.",
             "ContinueLoad", "Продолжение", "Continuing", True)
     loading(root, "Up", "The update screen: waits 15 s and returns to the main menu.", "Up", "Обновление", "Updating", True)
-    loading(root, "Lite", "The lite screen: waits 8 s, fades and returns to the main menu.", "LiteLoad", "Облегчённая версия", "Lite version", True)
+    loading(root, "Lite", "The lite version: on a large display the picture is drawn smaller still than the start-up "
+            "scene draws it (GraphicsInitializator); the screen waits 8 s, fades and returns to the main menu.",
+            "LiteLoad", "Облегчённая версия", "Lite version", True, [obj("Display", components=[{"type": "GraphicsInitializator"}])])
 
 
 def coffin():

@@ -105,4 +105,18 @@ public class MenuOptionsTests
         Assert.Equal(0, p.Prefs.GetInt("CON"));
         Assert.Equal("", p.Errors());
     }
+
+    [Fact]
+    public void The_lite_version_draws_a_large_display_smaller_than_the_start_up_scene_does()
+    {
+        var p = new PlayThrough(prefs => prefs.SetInt("LengSett", 1));
+        DisplaySettings.Of(p.W).SetMonitor(1920, 1080, 60);
+        p.Open(PlayThrough.StartupScene);
+        Assert.Equal("1280x720", DisplaySettings.Of(p.W).Resolution.ToString());
+
+        p.Open("Lite");
+
+        Assert.Equal("1024x576", DisplaySettings.Of(p.W).Resolution.ToString());
+        Assert.True(DisplaySettings.Of(p.W).FullScreen);
+    }
 }
