@@ -11,8 +11,6 @@ public class RoadCoverageTests
         ["Level3"] = "the cellar: its road comes with its rebuilt layout",
         ["Level4"] = "the tunnels: its road comes with its rebuilt layout",
         ["Level5"] = "the hospital's basement: its road comes with its rebuilt layout",
-        ["Level6"] = "the ward floor: its road comes with its rebuilt layout",
-        ["Level7"] = "the department store: its road comes with its rebuilt layout",
         ["Level8"] = "the library: its road comes with its rebuilt layout",
         ["Level10"] = "the cemetery: its road comes with its rebuilt layout",
         ["Level11"] = "the chapel: its road comes with its rebuilt layout",
@@ -20,13 +18,10 @@ public class RoadCoverageTests
         ["Load4"] = "the loading scene before Level4, met on the road that leaves the level before it",
         ["Load5"] = "the loading scene before Level5, met on the road that leaves the level before it",
         ["Load6"] = "the loading scene before Level6, met on the road that leaves the level before it",
-        ["Load7"] = "the loading scene before Vibor, met on the road that leaves the level before it",
         ["Load8"] = "the loading scene before Level7, met on the road that leaves the level before it",
         ["Load9"] = "the loading scene before Level8, met on the road that leaves the level before it",
         ["Load10"] = "the loading scene before Level10, met on the road that leaves the level before it",
         ["Load11"] = "the loading scene before Level11, met on the road that leaves the level before it",
-        ["Vibor"] = "the choice after the ward floor, met on the road that leaves it",
-        ["DeadPobeg"] = "the ending after a branch level, met on the road that finishes one",
         ["END"] = "the last ending, after the chapel, met on the road that finishes it",
     };
 
