@@ -78,8 +78,8 @@ public partial class PlacedComponentsTests
         return names;
     }
 
-    // An item's head: "- `A`, `B`: why"; only the names before the colon count.
-    [GeneratedRegex(@"^- ((?:`[^`]+`(?:, | and )?)+):", RegexOptions.Multiline)]
+    // An item's head: "- `A` (what it is), `B`: why"; only the names before the colon count.
+    [GeneratedRegex(@"^- ((?:`[^`]+`(?: \([^)`]*\))?(?:, | and )?)+):", RegexOptions.Multiline)]
     private static partial Regex Item();
 
     [GeneratedRegex("`([^`]+)`")]
@@ -112,8 +112,8 @@ public partial class PlacedComponentsTests
     public void The_list_is_read_from_item_heads_only()
     {
         const string readme = "# Gloam\n\n" + Section + "\n\nIntro with `NotAName`.\n\n- `Alpha`, `Beta` and `Gamma`: kept for `Later`, see `Delta`\n"
-            + "- `Epsilon`: reason\n  more of the reason with `Zeta`\n\n## Next\n\n- `Eta`: another section\n";
+            + "- `Epsilon` (a thing, kept: a while), `Iota` (another): reason\n  more of the reason with `Zeta`\n\n## Next\n\n- `Eta`: another section\n";
 
-        Assert.Equal(["Alpha", "Beta", "Epsilon", "Gamma"], NotDone(readme));
+        Assert.Equal(["Alpha", "Beta", "Epsilon", "Gamma", "Iota"], NotDone(readme));
     }
 }

@@ -11,18 +11,12 @@ public class RoadCoverageTests
         ["Level3"] = "the cellar: its road comes with its rebuilt layout",
         ["Level4"] = "the tunnels: its road comes with its rebuilt layout",
         ["Level5"] = "the hospital's basement: its road comes with its rebuilt layout",
-        ["Level8"] = "the library: its road comes with its rebuilt layout",
-        ["Level10"] = "the cemetery: its road comes with its rebuilt layout",
-        ["Level11"] = "the chapel: its road comes with its rebuilt layout",
         ["Load3"] = "the loading scene before Level3, met on the road that leaves the level before it",
         ["Load4"] = "the loading scene before Level4, met on the road that leaves the level before it",
         ["Load5"] = "the loading scene before Level5, met on the road that leaves the level before it",
         ["Load6"] = "the loading scene before Level6, met on the road that leaves the level before it",
         ["Load8"] = "the loading scene before Level7, met on the road that leaves the level before it",
         ["Load9"] = "the loading scene before Level8, met on the road that leaves the level before it",
-        ["Load10"] = "the loading scene before Level10, met on the road that leaves the level before it",
-        ["Load11"] = "the loading scene before Level11, met on the road that leaves the level before it",
-        ["END"] = "the last ending, after the chapel, met on the road that finishes it",
     };
 
     static readonly string Repository = Path.GetDirectoryName(ContentLocator.Find())!;
