@@ -10,9 +10,6 @@ public class RoadCoverageTests
     {
         ["Level3"] = "the cellar: its road comes with its rebuilt layout",
         ["Load3"] = "the loading scene before Level3, met on the road that leaves the level before it",
-        ["Load4"] = "the loading scene before Level4, met on the road that leaves the level before it",
-        ["Load8"] = "the store's loading scene, which only Continue from the store's checkpoint loads: a road needs a game begun in the intro",
-        ["Load9"] = "the library's loading scene, which only Continue from the library's checkpoint loads: a road needs a game begun in the intro",
     };
 
     static readonly string Repository = Path.GetDirectoryName(ContentLocator.Find())!;
