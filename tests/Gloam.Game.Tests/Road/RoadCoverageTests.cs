@@ -8,8 +8,6 @@ public class RoadCoverageTests
     /// <summary>Scenes no road script loads yet, and why.</summary>
     static readonly Dictionary<string, string> Unreached = new(StringComparer.Ordinal)
     {
-        ["Level3"] = "the cellar: its road comes with its rebuilt layout",
-        ["Load3"] = "the loading scene before Level3, met on the road that leaves the level before it",
     };
 
     static readonly string Repository = Path.GetDirectoryName(ContentLocator.Find())!;
