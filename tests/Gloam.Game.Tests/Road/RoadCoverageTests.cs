@@ -5,10 +5,8 @@ namespace Gloam.Game.Tests.Road;
 /// <summary>Every scene file is played by some road script of tests/road, which CI runs headless, or the list below says why not yet.</summary>
 public class RoadCoverageTests
 {
-    /// <summary>Scenes no road script loads yet, and why.</summary>
-    static readonly Dictionary<string, string> Unreached = new(StringComparer.Ordinal)
-    {
-    };
+    /// <summary>Scenes no road script loads yet, each with why (["Scene"] = "why"); today every scene has a road.</summary>
+    static readonly Dictionary<string, string> Unreached = new(StringComparer.Ordinal);
 
     static readonly string Repository = Path.GetDirectoryName(ContentLocator.Find())!;
 
