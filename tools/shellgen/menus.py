@@ -100,6 +100,8 @@ def quality_and_look_board():
             items.append(obj(name + "Label", [-4.4 + i * 2.2, qy, -0.1], components=[text3d(ru if k == 0 else en, 0.24) | {"anchor": "MiddleCenter"}]))
         for i, (name, ru, en, _, _) in enumerate(looks):
             items.append(obj(name + "Label", [-3.3 + i * 2.2, sy, -0.1], components=[text3d(ru if k == 0 else en, 0.24) | {"anchor": "MiddleCenter"}]))
+        for name, x, _, _, ru, en, _ in EXTRAS:
+            items.append(obj(name + "Label", [x, 0.35, -0.1], components=[text3d(ru if k == 0 else en, 0.19, (0.8, 0.78, 0.72)) | {"anchor": "MiddleCenter"}]))
         return items
 
     board_components = [{"type": "QallitySet", **qfields}, {"type": "SensivitiVibor", **sfields},
@@ -115,9 +117,40 @@ def quality_and_look_board():
             {"type": "ENGO", "RUS": ref("board/RUS"), "ENG": ref("board/ENG"), "touchSound": CLICK, "Sound": ref("menuAudio")}], "English", "English", 0.26),
         button3d("Back", [0, 0.35, 0], 2.4, 0.55, BUTTON_DIM, [
             {"type": "Options", "CAM1": ref("cam2"), "CAM2": ref("cam1"), "touchSound": CLICK, "Sound": ref("menuAudio")}], None, None),
+        *extras(),
         spot_light("BoardLamp", [0, 7, -4], [50, 0, 0], [1, 0.9, 0.75], 2.2, 14, 60),
         point_light("BoardFill", [0, 2.5, -3], [0.5, 0.55, 0.8], 0.7, 9),
     ])
+
+
+# The board's bottom row, beside Back: the update screen, the lite version and the test room.
+# (name, x, width, the hidden object its panel shows, Russian, English, calls after the switch)
+EXTRAS = [
+    ("Updates", -4.75, 1.9, "updateGame", "Обновления", "Updates", []),
+    ("Lite", -2.6, 1.9, "liteVersion", "Облегчённая версия", "Lite version", [{"target": ref("liteVersion"), "method": "load"}]),
+    ("TestRoom", 3.7, 2.6, "testRoom", "Тестовая комната", "Test room (in Russian)", []),
+]
+
+
+def extras():
+    """The bottom row's panels; each switches on a hidden object of the menu that carries the way there.
+    Their labels live in the board's two language groups, so a language panel turns them too."""
+    return [button3d(name, [x, 0.35, 0], width, 0.55, [0.14, 0.13, 0.12], [
+        {"type": "TapRelay", "onTap": [{"target": ref("extra" + name), "method": "Switch"}] + then},
+        {"type": "ShellSwitch", "show": [ref(shows)]}], None, None, id="extra" + name)
+        for name, x, width, shows, _, _, then in EXTRAS]
+
+
+def ways_out():
+    """Hidden until a panel of the options board shows them. The update check fades and loads the
+    update screen; the lite version switches both menu cameras off, so the menu goes dark at once, and
+    its load waits for the panel's call; the test room fades while its loader writes Russian and waits."""
+    return [
+        obj("UpdateCheck", id="updateGame", active=False, components=[{"type": "UpdateGame"}]),
+        obj("LiteStart", id="liteVersion", active=False, components=[
+            {"type": "LoadLevelLite"}, {"type": "EEE", "Camera1": ref("cam2"), "Camera2": ref("cam1")}]),
+        obj("TestRoomLoad", id="testRoom", active=False, components=[{"type": "LoadTest"}, {"type": "CameraOFF"}]),
+    ]
 
 
 def main_menu(root):
@@ -141,7 +174,8 @@ def main_menu(root):
     ])
     scene(root, "MainMenu", "The main menu: a dark hall with the logo and the New Game, Continue (working or its inactive twin), "
           "Options and Quit panels, tapped through the first camera; the options board at x = 40 is seen through the second "
-          "camera, which the Options panel and the board's Back panel swap.", [
+          "camera, which the Options panel and the board's Back panel swap; the board's bottom row leads to the update "
+          "screen, the lite version and the test room.", [
               atmosphere(5, 28, MENU_FOG, [0.05, 0.05, 0.065]),
               fader(),
               obj("Display", components=[{"type": "TestFrameRati"}]),
@@ -158,6 +192,7 @@ def main_menu(root):
                                                                    {"type": "MouseLookPref", "Player": ref("lookSettings")}]),
               floor("OptionsFloor", [40, -0.5, 0], (20, 14), [0.18, 0.17, 0.16], "textures/checker.png", [10, 7]),
               quality_and_look_board(),
+              *ways_out(),
           ])
 
 
@@ -200,7 +235,9 @@ def loading_scenes(root):
     loading(root, "Continue", "The continue router: ContinueLoad turns the saved checkpoint into the scene to go on from.",
             "ContinueLoad", "Продолжение", "Continuing", True)
     loading(root, "Up", "The update screen: waits 15 s and returns to the main menu.", "Up", "Обновление", "Updating", True)
-    loading(root, "Lite", "The lite screen: waits 8 s, fades and returns to the main menu.", "LiteLoad", "Облегчённая версия", "Lite version", True)
+    loading(root, "Lite", "The lite version: on a large display the picture is drawn smaller still than the start-up "
+            "scene draws it (GraphicsInitializator); the screen waits 8 s, fades and returns to the main menu.",
+            "LiteLoad", "Облегчённая версия", "Lite version", True, [obj("Display", components=[{"type": "GraphicsInitializator"}])])
 
 
 def coffin():

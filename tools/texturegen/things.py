@@ -3,7 +3,7 @@ import math
 import random
 
 from texturegen.field import N, SIZE, cells, fbm, hash01, mix, noise, shade, smooth
-from texturegen.wear import relief
+from texturegen.wear import cracks, relief
 
 
 def rust():
@@ -32,19 +32,22 @@ def dirt():
     fine = noise(162, 256)
     f1, _, ids = cells(163, 24)
     wet = fbm(164, 3, octaves=3)
+    crack = cracks(165, 6, 0.03, 0.35)
     height = [0.0] * N
     for k in range(N):
-        r = 0.18 + 0.16 * hash01(ids[k], 1)
-        if hash01(ids[k], 2) < 0.35:
-            height[k] = max(0.0, 1 - (f1[k] / r) ** 2) * 3
-    light = relief(height, 0.45)
+        r = 0.14 + 0.22 * hash01(ids[k], 1)
+        if hash01(ids[k], 2) < 0.16:
+            height[k] = max(0.0, 1 - (f1[k] / r) ** 2) * 1.6
+    light = relief(height, 0.3)
     out = []
     for k in range(N):
-        c = shade(base, 0.78 + 0.4 * f[k] + 0.1 * (fine[k] - 0.5))
-        c = mix(c, (50, 40, 30), smooth(0.55, 0.75, wet[k]) * 0.6)
+        c = shade(base, 0.74 + 0.44 * f[k] + 0.14 * (fine[k] - 0.5))
+        c = mix(c, (48, 38, 28), smooth(0.55, 0.75, wet[k]) * 0.6)
+        # the dried ground's cracks between clods
+        c = shade(c, 1 - 0.35 * crack[k])
         if height[k] > 0:
-            s = shade((112, 100, 86), 0.8 + 0.4 * hash01(ids[k], 3))
-            c = mix(c, s, min(1.0, height[k] * 2))
+            s = shade((98, 86, 72), 0.75 + 0.35 * hash01(ids[k], 3))
+            c = mix(c, s, min(1.0, height[k] * 1.5) * 0.8)
         out.append(shade(c, light[k]))
     return out
 

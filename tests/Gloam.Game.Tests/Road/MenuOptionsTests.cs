@@ -86,4 +86,37 @@ public class MenuOptionsTests
         Assert.True(p.W.FindByPath("OptionsBoard/LookMediumON")!.ActiveSelf);
         Assert.False(p.W.FindByPath("OptionsBoard/LookDefON")!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("Updates", "Up", 2, true)]
+    [InlineData("Lite", "Lite", 2, false)]
+    [InlineData("TestRoom", "Level1-Test2", 1, true)]
+    public void The_boards_bottom_row_leads_to_the_update_screen_the_lite_version_and_the_test_room(string panel, string scene, int language, bool menuStillDrawn)
+    {
+        var p = OnTheBoard();
+
+        p.Tap("OptionsBoard/" + panel);
+        p.Wait(0.1f);
+        var drawn = p.W.FindByPath("OptionsCamera")!.Get<Engine.Rendering.Camera>()!.IsActiveAndEnabled;
+        p.Reach(scene, 5);
+
+        Assert.Equal(menuStillDrawn, drawn);
+        Assert.Equal(language, p.Prefs.GetInt("NewLeng"));
+        Assert.Equal(0, p.Prefs.GetInt("CON"));
+        Assert.Equal("", p.Errors());
+    }
+
+    [Fact]
+    public void The_lite_version_draws_a_large_display_smaller_than_the_start_up_scene_does()
+    {
+        var p = new PlayThrough(prefs => prefs.SetInt("LengSett", 1));
+        DisplaySettings.Of(p.W).SetMonitor(1920, 1080, 60);
+        p.Open(PlayThrough.StartupScene);
+        Assert.Equal("1280x720", DisplaySettings.Of(p.W).Resolution.ToString());
+
+        p.Open("Lite");
+
+        Assert.Equal("1024x576", DisplaySettings.Of(p.W).Resolution.ToString());
+        Assert.True(DisplaySettings.Of(p.W).FullScreen);
+    }
 }

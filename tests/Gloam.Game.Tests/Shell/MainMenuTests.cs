@@ -121,7 +121,7 @@ public class MainMenuTests
     [Theory]
     [InlineData("ContinueYes", "Intro")]
     [InlineData("ContinueNot", "MainMenu")]
-    public void The_confirmation_buttons_fade_wait_a_second_and_load_without_writing_a_key(string button, string expected)
+    public void The_confirmation_buttons_fade_wait_a_second_and_load_leaving_the_checkpoint_as_it_was(string button, string expected)
     {
         var w = GameWorlds.New();
         w.Preferences.SetInt("CON", 1);

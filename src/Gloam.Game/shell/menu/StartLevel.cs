@@ -18,7 +18,12 @@ public sealed class StartLevel : Component
         var prefs = World.Preferences;
         var started = prefs.GetInt("CON");
         if (started == 1) StartSequence(Leave("ContinueStop"));
-        if (prefs.GetInt("CON") == 0) StartSequence(Leave("Intro"));
+        if (prefs.GetInt("CON") == 0)
+        {
+            // Even a first game can find notes and unlocks, left by the test room, which starts no game.
+            OldGame.Forget(prefs);
+            StartSequence(Leave("Intro"));
+        }
         else if (started != 1)
             World.Log.Error($"{this}: \"CON\" is {started}, neither 0 nor 1, so New Game goes nowhere");
     }
