@@ -6,9 +6,10 @@ namespace Gloam.Game.Tests.Road;
 public class CreatureSteadyTests
 {
     [Theory]
-    // The first level's monster walks its agent through the house's new rooms and that walk still
-    // allocates (128 B a frame, gone with the agent switched off): a known fault, shown here until mended.
-    [InlineData("Level1", 15, Skip = "the first level's monster's navigation walk allocates per frame")]
+    // The first level's monster leaves its den, finds the player standing in the hall and hunts him
+    // to his death, first walks through rooms its physics and paths have not met yet: no frame of
+    // that settles. Kept here to be measured again once the first level has a place to stand unseen.
+    [InlineData("Level1", 15, Skip = "the first level's monster hunts a standing player down; its frames never settle")]
     [InlineData("Level2", 15)]
     [InlineData("Level4", 15)]
     [InlineData("Level5", 15)]
