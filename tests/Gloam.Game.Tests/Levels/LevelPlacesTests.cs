@@ -29,6 +29,13 @@ public class LevelPlacesTests
             .ToList()!;
     }
 
+    [Fact]
+    public void The_intro_every_level_and_the_test_place_mark_their_places()
+    {
+        string[] levels = ["Intro", "Level1", "Level2", "Level3", "Level4", "Level5", "Level6", "Level7", "Level8", "Level10", "Level11", "Level1-Test2"];
+        Assert.Empty(levels.Except(PlaceNames()));
+    }
+
     [Theory]
     [MemberData(nameof(Places))]
     public void The_player_starts_at_the_start_and_can_walk_to_the_exit_and_along_every_route(string scene)
