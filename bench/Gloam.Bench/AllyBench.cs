@@ -68,17 +68,8 @@ public static class AllyBench
 
     static World Open(string template, int count)
     {
-        var log = new Log();
-        var w = new World(new WorldOptions
-        {
-            ContentRoot = ContentLocator.Find() ?? throw new InvalidOperationException("no content folder found"),
-            Log = log,
-            Preferences = PreferenceStore.InMemory(log),
-            ComponentAssemblies = GameAssembly.All,
-        });
-        if (!w.Scenes.LoadFirst("NpcDemo")) throw new InvalidOperationException("'NpcDemo' did not load");
-        w.RunFrame(Dt);
-        foreach (var npc in w.FindAll<NpcBody>()) w.Remove(npc.Entity);
+        // Every NPC of the yard goes (the allies and townsfolk too), so only what is placed here is measured.
+        var w = GameWorld.EmptyNpcYard(Dt);
         var t = w.Template(template);
         for (var i = 0; i < count; i++)
         {

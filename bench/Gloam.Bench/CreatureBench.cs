@@ -63,15 +63,7 @@ public static class CreatureBench
     /// </summary>
     static World Patrol(int count, float scale)
     {
-        var log = new Log();
-        var w = new World(new WorldOptions
-        {
-            ContentRoot = ContentLocator.Find() ?? throw new InvalidOperationException("no content folder found"),
-            Log = log,
-            Preferences = PreferenceStore.InMemory(log),
-            Seed = 3,
-            ComponentAssemblies = GameAssembly.All,
-        });
+        var w = GameWorld.New(seed: 3);
         var json = new StringBuilder(Invariant($$"""{ "objects": [ { "name": "Floor", "components": [ { "type": "BoxCollider", "center": [0, -0.05, 0], "size": [{{60 * scale}}, 0.1, {{60 * scale}}] } ] },"""));
         foreach (var (x, z, sx, sz) in new[] { (0f, 2.5f, 5.8f, 0.8f), (0f, -2.5f, 5.8f, 0.8f), (2.5f, 0f, 0.8f, 5.8f), (-2.5f, 0f, 0.8f, 5.8f) })
             json.Append(Invariant($$"""{ "name": "Cell", "position": [{{x}}, 1.5, {{z}}], "components": [ { "type": "BoxCollider", "size": [{{sx}}, 3, {{sz}}] } ] },"""));

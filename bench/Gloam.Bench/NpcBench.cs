@@ -42,18 +42,8 @@ public static class NpcBench
 
     static World Open(int count, bool hidden)
     {
-        var log = new Log();
-        var w = new World(new WorldOptions
-        {
-            ContentRoot = ContentLocator.Find() ?? throw new InvalidOperationException("no content folder found"),
-            Log = log,
-            Preferences = PreferenceStore.InMemory(log),
-            ComponentAssemblies = GameAssembly.All,
-        });
-        if (!w.Scenes.LoadFirst("NpcDemo")) throw new InvalidOperationException("'NpcDemo' did not load");
-        w.RunFrame(Dt);
-        // Every NPC of the yard goes (the allies and townsfolk too), so only the ring is measured.
-        foreach (var npc in w.FindAll<NpcBody>()) w.Remove(npc.Entity);
+        // Every NPC of the yard goes (the allies and townsfolk too), so only what is placed here is measured.
+        var w = GameWorld.EmptyNpcYard(Dt);
         var player = w.FindWithTag("Player")!;
         player.Get<PlayerHealth>()!.health = float.MaxValue;
         // In the open south of the middle wall, or behind the south-west cover wall.

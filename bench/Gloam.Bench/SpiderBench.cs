@@ -68,13 +68,7 @@ public static class SpiderBench
         var prefs = PreferenceStore.InMemory(log);
         prefs.SetInt("LengSett", 1);
         prefs.SetInt("NewLeng", 2);
-        var w = new World(new WorldOptions
-        {
-            ContentRoot = ContentLocator.Find() ?? throw new InvalidOperationException("no content folder found"),
-            Log = log,
-            Preferences = prefs,
-            ComponentAssemblies = GameAssembly.All,
-        });
+        var w = GameWorld.New(prefs);
         if (!w.Scenes.LoadFirst(Scene)) throw new InvalidOperationException($"'{Scene}' did not load");
         // The level's monster finds the standing player and kills him within a minute, and the
         // frames after that would be the death scene's: the spiders are timed without it.
