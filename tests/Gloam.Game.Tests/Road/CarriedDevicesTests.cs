@@ -17,6 +17,13 @@ public class CarriedDevicesTests
     public void A_battery_found_in_the_room_lets_the_camcorder_record_in_night_view(string room)
     {
         var p = PlayThrough.Arrived(room);
+        // The cellar takes the camcorder away until it is found again on the boiler room's table.
+        if (room == "Level3")
+        {
+            p.GoTo("Camcorder");
+            p.LookAt("CamcorderQuest/Camcorder");
+            p.Wait(1.5f);
+        }
         // Where the level marks it, walk to where the battery lies first: it may be rooms away.
         if (p.W.FindByPath($"{Spots.Root}/Battery") is not null) p.GoTo("Battery");
         var night = p.W.FindByPath("Player/PlayerCamera")!.Get<NightVision>()!;

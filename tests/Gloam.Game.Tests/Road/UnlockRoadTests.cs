@@ -51,6 +51,7 @@ public class UnlockRoadTests
     {
         var p = PlayThrough.Arrived("Level3");
         Assert.Equal((0, 0), (p.Prefs.GetInt("Camera"), p.Prefs.GetInt("RUN")));
+        Assert.False(p.Shows("Wexu/Canvas/CameraON"));
         Assert.False(TriesToRun(p));
 
         p.GoTo("Camcorder");
@@ -85,6 +86,7 @@ public class UnlockRoadTests
     [Theory]
     [InlineData("Level1", 0, false)]
     [InlineData("Level1", 1, true)]
+    [InlineData("Level5", 0, false)]
     [InlineData("Level11", 1, true)]
     public void A_levels_camcorder_controls_show_only_once_the_camcorder_was_found(string level, int found, bool shown)
     {
