@@ -43,7 +43,7 @@ public class LevelPlacesTests
         var p = PlayThrough.Arrived(scene);
         var start = p.Spot("Start");
         var player = p.W.FindWithTag("Player")!.Position;
-        Assert.True(Flat(player - start) < 0.3f, $"{scene}: the player starts at {player}, the Start spot is at {start}");
+        Assert.True(Aim.Flat(player - start) < 0.3f, $"{scene}: the player starts at {player}, the Start spot is at {start}");
 
         var nav = p.W.Navigation();
         var path = new NavigationPath();
@@ -96,6 +96,4 @@ public class LevelPlacesTests
             .Select(b => $"{R(b.Min.X)} {R(b.Min.Y)} {R(b.Min.Z)} {R(b.Max.X)} {R(b.Max.Y)} {R(b.Max.Z)}")
             .ToHashSet();
     }
-
-    static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
 }

@@ -71,7 +71,8 @@ public static class Aim
         return p.PlayerPosition;
     }
 
-    static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+    /// <summary>The length of a step on the floor plan, height left out.</summary>
+    public static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
 
     /// <summary>A click in the middle of a widget button (the intro's mail has one), as the interface lays it out now.</summary>
     public static void Press(this PlayThrough p, string path)

@@ -39,7 +39,7 @@ public static class Spots
         var corners = p.W.Navigation().CalculatePath(p.PlayerPosition, goal, NavigationAreas.AllAreas, path)
             ? path.Corners.ToArray().Skip(1).ToList()
             : new List<Vector3>();
-        if (corners.Count == 0 || Flat(corners[^1] - goal) > near) corners.Add(goal);
+        if (corners.Count == 0 || Aim.Flat(corners[^1] - goal) > near) corners.Add(goal);
 
         var deadline = (float)p.W.Time.SinceStart + maxSeconds;
         for (var i = 0; i < corners.Count && (float)p.W.Time.SinceStart < deadline; i++)
@@ -48,7 +48,7 @@ public static class Spots
             var before = p.PlayerPosition;
             var at = p.WalkTo(corners[i].X, corners[i].Z, near: last ? near : 0.25f, maxSeconds: deadline - (float)p.W.Time.SinceStart);
             // Stopped well short of a corner and not moved: something (a shut door, a creature) is in the way.
-            if (!last && Flat(at - corners[i]) > 0.6f && Flat(at - before) < 0.05f) break;
+            if (!last && Aim.Flat(at - corners[i]) > 0.6f && Aim.Flat(at - before) < 0.05f) break;
         }
         return p.PlayerPosition;
     }
@@ -61,7 +61,5 @@ public static class Spots
     }
 
     /// <summary>How far the player stands from the spot, on the floor plan.</summary>
-    public static float DistanceTo(this PlayThrough p, string name) => Flat(p.PlayerPosition - p.Spot(name));
-
-    static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+    public static float DistanceTo(this PlayThrough p, string name) => Aim.Flat(p.PlayerPosition - p.Spot(name));
 }
