@@ -17,8 +17,8 @@ internal abstract class ColliderShape : RigidBodyShape
     public Quaternion LocalRotation = Quaternion.Identity;
 
     /// <summary>
-    /// Whether the owner was a trigger when this piece last went into the simulation: the pair set
-    /// leaves such pieces out, so the answer may only change while the piece is out of it.
+    /// Whether the owner was a trigger when this piece last went into the simulation: such pieces
+    /// are in the triggers' tree, so the answer may only change while the piece is out of both.
     /// </summary>
     public bool SensesOnly { get; private set; }
 

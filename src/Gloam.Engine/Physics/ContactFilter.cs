@@ -9,17 +9,6 @@ namespace Gloam.Engine.Physics;
 /// </summary>
 internal sealed class ContactFilter(PhysicsWorld physics) : IBroadPhaseFilter
 {
-    /// <summary>
-    /// Which overlapping pieces the simulation's tree keeps as a candidate pair. Triggers never make
-    /// contacts (<see cref="PhysicsWorld"/> pairs them itself), so they stay out: a large sense volume
-    /// moving every step would otherwise churn dozens of pairs in and out of the set each step.
-    /// </summary>
-    public static bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
-    {
-        if (proxyA is ColliderShape { SensesOnly: true } || proxyB is ColliderShape { SensesOnly: true }) return false;
-        return Jitter2.World.DefaultDynamicTreeFilter(proxyA, proxyB);
-    }
-
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return false;

@@ -20,8 +20,7 @@ public sealed partial class PhysicsWorld
         if (collider.pieces.Count == 0) return 0;
         Begin(layerMask, triggers, collider);
         var box = BoxOf(collider);
-        _candidates.Clear();
-        Tree.Query(_candidates, in box);
+        Candidates(in box, _qTriggers);
         for (var i = 0; i < _candidates.Count; i++)
         {
             var proxy = _candidates[i];

@@ -89,6 +89,17 @@ public sealed partial class PhysicsWorld
             found = Tree.RayCast(origin.ToJ(), dir.ToJ(), _rayPre, _rayPost, out proxy, out normal, out lambda);
         else
             found = Tree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayPre, _rayPost, out proxy, out normal, out lambda);
+        // A trigger counts only when nearer than the first solid.
+        if (_qTriggers && TriggerTree is { } triggerTree
+            && (found || !float.IsPositiveInfinity(maxDistance)
+                ? triggerTree.RayCast(origin.ToJ(), dir.ToJ(), found ? lambda : maxDistance, _rayPre, _rayPost, out var tProxy, out var tNormal, out var tLambda)
+                : triggerTree.RayCast(origin.ToJ(), dir.ToJ(), _rayPre, _rayPost, out tProxy, out tNormal, out tLambda)))
+        {
+            found = true;
+            proxy = tProxy;
+            normal = tNormal;
+            lambda = tLambda;
+        }
         if (!found || proxy is not ColliderShape s) return false;
         hit = new RayHit(s.Owner, origin + dir * lambda, normal.ToV(), lambda);
         return true;
@@ -122,6 +133,13 @@ public sealed partial class PhysicsWorld
             Tree.RayCast(origin.ToJ(), dir.ToJ(), _rayPre, _rayPostAll, out _, out _, out _);
         else
             Tree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayPre, _rayPostAll, out _, out _, out _);
+        if (_qTriggers && TriggerTree is { } triggerTree)
+        {
+            if (float.IsPositiveInfinity(maxDistance))
+                triggerTree.RayCast(origin.ToJ(), dir.ToJ(), _rayPre, _rayPostAll, out _, out _, out _);
+            else
+                triggerTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayPre, _rayPostAll, out _, out _, out _);
+        }
         _qAll = null;
         results.Sort(HitOrder);
         return results.Count;
@@ -167,6 +185,17 @@ public sealed partial class PhysicsWorld
             found = Tree.SweepCastSphere(radius, in o, in d, _sweepPre, _sweepPost, out proxy, out _, out pointB, out normal, out lambda);
         else
             found = Tree.SweepCastSphere(radius, in o, in d, maxDistance, _sweepPre, _sweepPost, out proxy, out _, out pointB, out normal, out lambda);
+        if (_qTriggers && TriggerTree is { } triggerTree
+            && (found || !float.IsPositiveInfinity(maxDistance)
+                ? triggerTree.SweepCastSphere(radius, in o, in d, found ? lambda : maxDistance, _sweepPre, _sweepPost, out var tProxy, out _, out var tPoint, out var tNormal, out var tLambda)
+                : triggerTree.SweepCastSphere(radius, in o, in d, _sweepPre, _sweepPost, out tProxy, out _, out tPoint, out tNormal, out tLambda)))
+        {
+            found = true;
+            proxy = tProxy;
+            pointB = tPoint;
+            normal = tNormal;
+            lambda = tLambda;
+        }
         if (!found || proxy is not ColliderShape s) return false;
         var n = normal.ToV();
         if (Vector3.Dot(n, dir) > 0) n = -n;
@@ -185,8 +214,7 @@ public sealed partial class PhysicsWorld
         if (BadQuery(center, center, radius, "overlap sphere") || !(radius >= 0)) return 0;
         Begin(layerMask, triggers);
         var box = new JBoundingBox((center - new Vector3(radius)).ToJ(), (center + new Vector3(radius)).ToJ());
-        _candidates.Clear();
-        Tree.Query(_candidates, in box);
+        Candidates(in box, _qTriggers);
         var ball = new BallSupport(radius);
         var c = center.ToJ();
         var identity = JQuaternion.Identity;
@@ -212,6 +240,14 @@ public sealed partial class PhysicsWorld
         var array = _overlapScratch.ToArray();
         _overlapScratch.Clear();
         return array;
+    }
+
+    /// <summary>The pieces whose tree boxes meet <paramref name="box"/> into <see cref="_candidates"/>: the solids, and the triggers when asked.</summary>
+    void Candidates(in JBoundingBox box, bool triggers)
+    {
+        _candidates.Clear();
+        Tree.Query(_candidates, in box);
+        if (triggers) TriggerTree?.Query(_candidates, in box);
     }
 
     static int ColliderOrder(Collider x, Collider y) => x.order.CompareTo(y.order);

@@ -34,12 +34,16 @@ public sealed partial class PhysicsWorld
                 Replace(c);
                 continue;
             }
-            if (c.ownBody is not null) PlaceOwnBody(c);
-            else if (c.host is { } host)
+            if (c.host is { } host)
             {
-                PlaceHosted(c, host);
-                if (resized) RecomputeMass(host);
+                if (c.IsTrigger) PlaceCarriedTrigger(c, host);
+                else
+                {
+                    PlaceHosted(c, host);
+                    if (resized) RecomputeMass(host);
+                }
             }
+            else if (c.ownBody is not null) PlaceOwnBody(c);
         }
     }
 
@@ -48,9 +52,7 @@ public sealed partial class PhysicsWorld
     {
         Unplace(c);
         c.BuildPieces();
-        var carrier = CarrierOf(c.Entity, null);
-        if (carrier is not null) Host(c, carrier);
-        else GiveOwnBody(c);
+        Place(c, CarrierOf(c.Entity, null));
     }
 
     /// <summary>A collider standing on its own: its body is at its object, its pieces sized by the object's scale.</summary>
@@ -110,8 +112,9 @@ public sealed partial class PhysicsWorld
                 var before = p.WorldBoundingBox;
                 p.UpdateWorldBoundingBox();
                 if (p.WorldBoundingBox == before) continue;
+                TriggerTree!.Update(p);
             }
-            Tree.Update(p);
+            else Tree.Update(p);
         }
     }
 
@@ -207,7 +210,12 @@ public sealed partial class PhysicsWorld
             if (pos == e.Position && rot == e.Rotation) continue;
             e.SetPositionAndRotation(pos, Quaternion.Normalize(rot));
             b.syncedVersion = e.TransformVersion;
-            foreach (var c in b.colliders) c.syncedVersion = c.Entity.TransformVersion;
+            foreach (var c in b.colliders)
+            {
+                c.syncedVersion = c.Entity.TransformVersion;
+                // The simulation carried the solid pieces; a trigger's body is of the other world.
+                if (c.IsTrigger) PlaceCarriedTrigger(c, b);
+            }
         }
     }
 }

@@ -67,8 +67,7 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
             }
-            _candidates.Clear();
-            Tree.Query(_candidates, in box);
+            Candidates(in box, true);
             for (var k = 0; k < _candidates.Count; k++)
                 if (_candidates[k] is ColliderShape s) Consider(t, s);
         }

@@ -36,7 +36,6 @@ public sealed partial class PhysicsWorld : IFrameService
         // and a run no longer repeats. The repeatable order costs little at our body counts.
         _sim.SolveMode = Jitter2.SolveMode.Deterministic;
         _sim.BroadPhaseFilter = new ContactFilter(this);
-        _sim.DynamicTree.Filter = ContactFilter.MayPair;
         Gravity = new Vector3(0, -9.81f, 0);
         _rayPre = RayPre;
         _rayPost = RayPost;
@@ -101,6 +100,7 @@ public sealed partial class PhysicsWorld : IFrameService
         _bodies.Clear();
         _byShapeId.Clear();
         _ignored.Clear();
+        _triggerSim?.Clear();
         _triggerPairs.Clear();
         foreach (var b in _layerBuckets) b.Clear();
         _triggersSearched = false;
@@ -135,9 +135,7 @@ public sealed partial class PhysicsWorld : IFrameService
         c.registryIndex = _colliders.Count;
         _colliders.Add(c);
         c.BuildPieces();
-        var carrier = c is CharacterController ? null : CarrierOf(c.Entity, null);
-        if (carrier is not null) Host(c, carrier);
-        else GiveOwnBody(c);
+        Place(c, c is CharacterController ? null : CarrierOf(c.Entity, null));
         if (c.IsTrigger)
         {
             c.triggerIndex = _triggers.Count;
@@ -214,9 +212,7 @@ public sealed partial class PhysicsWorld : IFrameService
         {
             var c = b.colliders[i];
             Unplace(c);
-            var carrier = CarrierOf(c.Entity, b);
-            if (carrier is not null) Host(c, carrier);
-            else GiveOwnBody(c);
+            Place(c, CarrierOf(c.Entity, b));
         }
         b.colliders.Clear();
         _sim.Remove(jb);
@@ -302,7 +298,7 @@ public sealed partial class PhysicsWorld : IFrameService
         {
             if (comps[i] is not Collider c || c.physics != this || c is CharacterController || ReferenceEquals(c.host, b)) continue;
             Unplace(c);
-            Host(c, b);
+            Place(c, b);
         }
         var children = e.Children;
         for (var i = 0; i < children.Count; i++) Adopt(b, children[i]);
@@ -310,13 +306,7 @@ public sealed partial class PhysicsWorld : IFrameService
 
     void GiveOwnBody(Collider c)
     {
-        var jb = c.parkedBody;
-        if (jb is not null)
-        {
-            c.parkedBody = null;
-            _parked.Remove(c);
-        }
-        else jb = _sim.CreateRigidBody();
+        var jb = TakeBody(c, _sim);
         jb.Tag = c;
         jb.MotionType = c is CharacterController ? MotionType.Kinematic : MotionType.Static;
         c.ownBody = jb;
@@ -362,6 +352,8 @@ public sealed partial class PhysicsWorld : IFrameService
             c.ownBody = null;
             c.parkedBody = own;
             _parked.Add(c);
+            // A carried trigger: its own body goes, the carrier lets it go.
+            c.host?.colliders.Remove(c);
         }
         else if (c.host is { } host)
         {
