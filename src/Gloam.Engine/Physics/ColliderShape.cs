@@ -22,6 +22,9 @@ internal abstract class ColliderShape : RigidBodyShape
     /// </summary>
     public bool SensesOnly { get; private set; }
 
+    /// <summary>A trigger piece that moved since the triggers' tree last placed it (see <see cref="PhysicsWorld"/>).</summary>
+    public bool TreeBehind;
+
     protected ColliderShape(Collider owner)
     {
         Owner = owner;

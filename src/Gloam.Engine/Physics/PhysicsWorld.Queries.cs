@@ -90,7 +90,7 @@ public sealed partial class PhysicsWorld
         else
             found = Tree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayPre, _rayPost, out proxy, out normal, out lambda);
         // A trigger counts only when nearer than the first solid.
-        if (_qTriggers && TriggerTree is { } triggerTree
+        if (_qTriggers && TriggerTreeNow() is { } triggerTree
             && (found || !float.IsPositiveInfinity(maxDistance)
                 ? triggerTree.RayCast(origin.ToJ(), dir.ToJ(), found ? lambda : maxDistance, _rayPre, _rayPost, out var tProxy, out var tNormal, out var tLambda)
                 : triggerTree.RayCast(origin.ToJ(), dir.ToJ(), _rayPre, _rayPost, out tProxy, out tNormal, out tLambda)))
@@ -133,7 +133,7 @@ public sealed partial class PhysicsWorld
             Tree.RayCast(origin.ToJ(), dir.ToJ(), _rayPre, _rayPostAll, out _, out _, out _);
         else
             Tree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayPre, _rayPostAll, out _, out _, out _);
-        if (_qTriggers && TriggerTree is { } triggerTree)
+        if (_qTriggers && TriggerTreeNow() is { } triggerTree)
         {
             if (float.IsPositiveInfinity(maxDistance))
                 triggerTree.RayCast(origin.ToJ(), dir.ToJ(), _rayPre, _rayPostAll, out _, out _, out _);
@@ -185,7 +185,7 @@ public sealed partial class PhysicsWorld
             found = Tree.SweepCastSphere(radius, in o, in d, _sweepPre, _sweepPost, out proxy, out _, out pointB, out normal, out lambda);
         else
             found = Tree.SweepCastSphere(radius, in o, in d, maxDistance, _sweepPre, _sweepPost, out proxy, out _, out pointB, out normal, out lambda);
-        if (_qTriggers && TriggerTree is { } triggerTree
+        if (_qTriggers && TriggerTreeNow() is { } triggerTree
             && (found || !float.IsPositiveInfinity(maxDistance)
                 ? triggerTree.SweepCastSphere(radius, in o, in d, found ? lambda : maxDistance, _sweepPre, _sweepPost, out var tProxy, out _, out var tPoint, out var tNormal, out var tLambda)
                 : triggerTree.SweepCastSphere(radius, in o, in d, _sweepPre, _sweepPost, out tProxy, out _, out tPoint, out tNormal, out tLambda)))
@@ -247,7 +247,7 @@ public sealed partial class PhysicsWorld
     {
         _candidates.Clear();
         Tree.Query(_candidates, in box);
-        if (triggers) TriggerTree?.Query(_candidates, in box);
+        if (triggers) TriggerTreeNow()?.Query(_candidates, in box);
     }
 
     static int ColliderOrder(Collider x, Collider y) => x.order.CompareTo(y.order);

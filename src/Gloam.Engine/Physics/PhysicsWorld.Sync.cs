@@ -111,8 +111,7 @@ public sealed partial class PhysicsWorld
                 // Still inside the slack of its box: the tree holds it where it is.
                 var before = p.WorldBoundingBox;
                 p.UpdateWorldBoundingBox();
-                if (p.WorldBoundingBox == before) continue;
-                TriggerTree!.Update(p);
+                if (p.WorldBoundingBox != before) TriggerMoved(p);
             }
             else Tree.Update(p);
         }

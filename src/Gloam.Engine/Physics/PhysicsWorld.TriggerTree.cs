@@ -25,8 +25,47 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>The triggers' tree, or null while the world has had no trigger.</summary>
-    DynamicTree? TriggerTree => _triggerSim?.DynamicTree;
+    // Trigger pieces whose box moved on since the tree last placed them. Most steps nothing reads
+    // the triggers' tree (a sense listing a few layers looks at those colliders only), so a moving
+    // volume is put in its new place only when something is about to read it.
+    readonly List<ColliderShape> _triggerTreeBehind = new(64);
+
+    /// <summary>The triggers' tree brought up to date, or null while the world has had no trigger.</summary>
+    DynamicTree? TriggerTreeNow()
+    {
+        if (_triggerSim is null) return null;
+        var tree = _triggerSim.DynamicTree;
+        for (var i = 0; i < _triggerTreeBehind.Count; i++)
+        {
+            var p = _triggerTreeBehind[i];
+            p.TreeBehind = false;
+            tree.Update(p);
+        }
+        _triggerTreeBehind.Clear();
+        return tree;
+    }
+
+    /// <summary>A trigger piece whose box moved: its place in the tree is brought up to date before the next read.</summary>
+    void TriggerMoved(ColliderShape p)
+    {
+        if (p.TreeBehind) return;
+        p.TreeBehind = true;
+        _triggerTreeBehind.Add(p);
+    }
+
+    /// <summary>A piece leaving the tree has no place there to catch up.</summary>
+    void ForgetTriggerMove(ColliderShape p)
+    {
+        if (!p.TreeBehind) return;
+        p.TreeBehind = false;
+        _triggerTreeBehind.Remove(p);
+    }
+
+    void ForgetTriggerMoves()
+    {
+        foreach (var p in _triggerTreeBehind) p.TreeBehind = false;
+        _triggerTreeBehind.Clear();
+    }
 
     /// <summary>Gives a collider its pieces' place: a body of its own, its carrier's, or for a trigger a body in the triggers' world.</summary>
     void Place(Collider c, RigidBody? carrier)

@@ -100,6 +100,7 @@ public sealed partial class PhysicsWorld : IFrameService
         _bodies.Clear();
         _byShapeId.Clear();
         _ignored.Clear();
+        ForgetTriggerMoves();
         _triggerSim?.Clear();
         _triggerPairs.Clear();
         foreach (var b in _layerBuckets) b.Clear();
@@ -336,7 +337,11 @@ public sealed partial class PhysicsWorld : IFrameService
     /// <summary>Takes a collider's pieces out of the simulation, wherever they were.</summary>
     void Unplace(Collider c)
     {
-        foreach (var p in c.pieces) _byShapeId.Remove(p.ShapeId);
+        foreach (var p in c.pieces)
+        {
+            _byShapeId.Remove(p.ShapeId);
+            ForgetTriggerMove(p);
+        }
         if (c.ownBody is { } own)
         {
             // Kept for the collider's return (a door's leaf goes off and on all through a level):

@@ -116,6 +116,34 @@ public class QueryTests
         Assert.Equal(6.5f, hit.Distance, 0.02f);
     }
 
+    [Theory]
+    [InlineData("moved by code")]
+    [InlineData("carried by a body moved by code")]
+    [InlineData("carried by a falling body")]
+    public void A_trigger_is_found_where_it_now_stands_and_no_longer_where_it_was(string how)
+    {
+        var w = Worlds.New();
+        w.Floor();
+        // A 2 m trigger box round a 0.2 m ball; a falling one comes to rest with the ball on the floor.
+        var holder = w.Ball("Holder", new Vector3(0, 6, 0), 0.2f);
+        var zone = w.Box("Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true, parent: holder);
+        w.Box("Elsewhere", new Vector3(8, 1, 8), Vector3.One, trigger: true);
+        if (how != "moved by code") holder.Body().IsKinematic = how != "carried by a falling body";
+        w.Run(1);
+        bool SeenAt(float y) =>
+            w.P().Raycast(new Vector3(-5, y, 0), Vector3.UnitX, out var hit, 10, triggers: TriggerQuery.Include) && hit.Entity == zone;
+        Assert.True(SeenAt(6.5f));
+        if (how == "carried by a falling body") w.Run(150);
+        else
+        {
+            holder.Position = new Vector3(0, 0.2f, 0);
+            w.Run(1);
+        }
+        Assert.Equal(0.2f, holder.Position.Y, 0.05f);
+        Assert.True(SeenAt(0.9f), "where it stands now");
+        Assert.False(SeenAt(6.5f), "where it stood");
+    }
+
     [Fact]
     public void A_size_or_centre_changed_at_run_time_reshapes_the_collider()
     {
