@@ -51,7 +51,30 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    bool SweepPre(IDynamicTreeProxy proxy) => Accepts(proxy);
+    // The ball sweep's own answer for the pieces it solves in closed form; the simulation's sweep
+    // is left only the mesh triangles.
+    float _ballRadius, _ballReach;
+    ColliderShape? _ballPiece;
+    Vector3 _ballPoint, _ballNormal;
+
+    bool SweepPre(IDynamicTreeProxy proxy)
+    {
+        if (!Accepts(proxy)) return false;
+        var s = (ColliderShape)proxy;
+        switch (SphereSweep.Cast(s, _qOrigin, _qDirection, _ballRadius, _ballReach, out var t, out var point, out var normal))
+        {
+            case SphereSweep.Outcome.NotSolved:
+                return true;
+            case SphereSweep.Outcome.Hit when t > 0:
+                _ballReach = t;
+                _ballPiece = s;
+                _ballPoint = point;
+                _ballNormal = normal;
+                return false;
+            default:
+                return false;
+        }
+    }
 
     static bool SweepPost(DynamicTree.SweepCastResult r) => r.Lambda > 0;
 
@@ -175,20 +198,15 @@ public sealed partial class PhysicsWorld
         var dir = MathX.Normalized(direction);
         if (dir == Vector3.Zero || maxDistance <= 0 || !(radius > 0)) return false;
         Begin(layerMask, triggers);
-        var o = origin.ToJ();
-        var d = dir.ToJ();
-        bool found;
-        IDynamicTreeProxy? proxy;
-        JVector pointB, normal;
-        float lambda;
-        if (float.IsPositiveInfinity(maxDistance))
-            found = Tree.SweepCastSphere(radius, in o, in d, _sweepPre, _sweepPost, out proxy, out _, out pointB, out normal, out lambda);
-        else
-            found = Tree.SweepCastSphere(radius, in o, in d, maxDistance, _sweepPre, _sweepPost, out proxy, out _, out pointB, out normal, out lambda);
+        _qOrigin = origin;
+        _qDirection = dir;
+        _ballRadius = radius;
+        _ballReach = maxDistance;
+        _ballPiece = null;
+        var found = SweepBall(Tree, radius, origin, dir, maxDistance, out var proxy, out var pointB, out var normal, out var lambda);
         if (_qTriggers && TriggerTreeNow() is { } triggerTree
-            && (found || !float.IsPositiveInfinity(maxDistance)
-                ? triggerTree.SweepCastSphere(radius, in o, in d, found ? lambda : maxDistance, _sweepPre, _sweepPost, out var tProxy, out _, out var tPoint, out var tNormal, out var tLambda)
-                : triggerTree.SweepCastSphere(radius, in o, in d, _sweepPre, _sweepPost, out tProxy, out _, out tPoint, out tNormal, out tLambda)))
+            && SweepBall(triggerTree, radius, origin, dir, found ? lambda : maxDistance, out var tProxy, out var tPoint, out var tNormal, out var tLambda)
+            && (!found || tLambda <= lambda))
         {
             found = true;
             proxy = tProxy;
@@ -196,11 +214,38 @@ public sealed partial class PhysicsWorld
             normal = tNormal;
             lambda = tLambda;
         }
-        if (!found || proxy is not ColliderShape s) return false;
-        var n = normal.ToV();
+        var piece = proxy as ColliderShape;
+        if (_ballPiece is { } solved && (!found || _ballReach <= lambda))
+        {
+            found = true;
+            piece = solved;
+            pointB = _ballPoint;
+            normal = _ballNormal;
+            lambda = _ballReach;
+        }
+        _ballPiece = null;
+        if (!found || piece is null) return false;
+        var n = normal;
         if (Vector3.Dot(n, dir) > 0) n = -n;
-        hit = new RayHit(s.Owner, pointB.ToV(), n, lambda);
+        hit = new RayHit(piece.Owner, pointB, n, lambda);
         return true;
+    }
+
+    /// <summary>The simulation's ball sweep through one tree, for the pieces <see cref="SweepPre"/> leaves to it.</summary>
+    bool SweepBall(DynamicTree tree, float radius, Vector3 origin, Vector3 dir, float maxDistance,
+        out IDynamicTreeProxy? proxy, out Vector3 point, out Vector3 normal, out float lambda)
+    {
+        var o = origin.ToJ();
+        var d = dir.ToJ();
+        bool found;
+        JVector pointB, n;
+        if (float.IsPositiveInfinity(maxDistance))
+            found = tree.SweepCastSphere(radius, in o, in d, _sweepPre, _sweepPost, out proxy, out _, out pointB, out n, out lambda);
+        else
+            found = tree.SweepCastSphere(radius, in o, in d, maxDistance, _sweepPre, _sweepPost, out proxy, out _, out pointB, out n, out lambda);
+        point = pointB.ToV();
+        normal = n.ToV();
+        return found;
     }
 
     /// <summary>
