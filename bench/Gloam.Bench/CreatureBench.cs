@@ -24,38 +24,52 @@ public static class CreatureBench
         report.Section("creatures (the Monster template, headless)");
         // One untimed pass over both sizes first, so the first case is not timed before the JIT has optimised the code.
         foreach (var count in new[] { 10, 100 }) Frames(Patrol(count, 1f), 500);
+        // The four cases take turns within every round, each round starting with the next one, so
+        // that neither size is timed on a cooler or busier machine than the other; each round's 100
+        // is set against the same round's 10.
+        var cases = new (bool Crowded, int Count)[] { (true, 10), (true, 100), (false, 10), (false, 100) };
+        const int Rounds = 7;
+        var cost = new double[cases.Length, Rounds];
+        var average = new double[cases.Length];
+        var least = Enumerable.Repeat(double.MaxValue, cases.Length).ToArray();
+        for (var r = 0; r < Rounds; r++)
+        {
+            for (var k = 0; k < cases.Length; k++)
+            {
+                var c = (k + r) % cases.Length;
+                var (crowded, count) = cases[c];
+                var w = Patrol(count, crowded ? 1f : MathF.Sqrt(count / 10f));
+                Frames(w, 300);
+                var sw = System.Diagnostics.Stopwatch.StartNew();
+                Frames(w, 200);
+                cost[c, r] = sw.Elapsed.TotalSeconds / 200 / count;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Frames(w, 200);
+                average[c] = (GC.GetAllocatedBytesForCurrentThread() - before) / 200.0;
+                least[c] = Math.Min(least[c], SteadyState.LeastAllocated(() => w.RunFrame(Dt), calls: 10, windows: 20));
+                Check(w, count);
+            }
+        }
+        for (var c = 0; c < cases.Length; c++)
+        {
+            var (crowded, count) = cases[c];
+            var sorted = Enumerable.Range(0, Rounds).Select(r => cost[c, r]).Order().ToArray();
+            report.Figure($"cost per monster per frame, {count} monsters {Layout(crowded)}", sorted[Rounds / 2] * 1e9, "ns");
+            report.Note($"rounds from {sorted[0] * 1e9:0} to {sorted[^1] * 1e9:0} ns");
+            report.Figure($"bytes per frame, {count} monsters (average over 200 frames)", average[c], "B");
+            report.Figure($"bytes in the quietest run of 10 frames, {count} monsters", least[c], "B");
+        }
         foreach (var crowded in new[] { true, false })
         {
-            var perMonster = new Dictionary<int, double>();
-            var layout = crowded ? "on one 60 m floor" : "on a floor that grows with them (one monster to 360 square metres)";
-            foreach (var count in new[] { 10, 100 })
-            {
-                var rounds = new double[5];
-                double least = double.MaxValue, average = 0;
-                for (var r = 0; r < rounds.Length; r++)
-                {
-                    var w = Patrol(count, crowded ? 1f : MathF.Sqrt(count / 10f));
-                    Frames(w, 300);
-                    var sw = System.Diagnostics.Stopwatch.StartNew();
-                    Frames(w, 200);
-                    rounds[r] = sw.Elapsed.TotalSeconds / 200 / count;
-                    var before = GC.GetAllocatedBytesForCurrentThread();
-                    Frames(w, 200);
-                    average = (GC.GetAllocatedBytesForCurrentThread() - before) / 200.0;
-                    least = Math.Min(least, SteadyState.LeastAllocated(() => w.RunFrame(Dt), calls: 10, windows: 20));
-                    Check(w, count);
-                }
-                var sorted = rounds.Order().ToArray();
-                perMonster[count] = sorted[sorted.Length / 2];
-                report.Figure($"cost per monster per frame, {count} monsters {layout}", perMonster[count] * 1e9, "ns");
-                report.Note($"rounds from {sorted[0] * 1e9:0} to {sorted[^1] * 1e9:0} ns");
-                report.Figure($"bytes per frame, {count} monsters (average over 200 frames)", average, "B");
-                report.Figure($"bytes in the quietest run of 10 frames, {count} monsters", least, "B");
-            }
-            report.Figure($"cost per monster, 100 against 10, {layout}", perMonster[100] / perMonster[10], "x");
+            var ten = crowded ? 0 : 2;
+            var ratios = Enumerable.Range(0, Rounds).Select(r => cost[ten + 1, r] / cost[ten, r]).Order().ToArray();
+            report.Figure($"cost per monster, 100 against 10, {Layout(crowded)}", ratios[Rounds / 2], "x");
+            report.Note($"each round's ratio from {ratios[0]:0.00} to {ratios[^1]:0.00}");
         }
-        report.Note("on the crowded floor every monster's sight and hearing volumes overlap dozens of others; the physics broad phase pays for each overlap of moving volumes");
+        report.Note("on the crowded floor every monster's sight and hearing volumes overlap dozens of others; triggers keep a tree of their own, so solid moves and sweeps do not meet them");
     }
+
+    static string Layout(bool crowded) => crowded ? "on one 60 m floor" : "on a floor that grows with them (one monster to 360 square metres)";
 
     /// <summary>
     /// A 60 m floor (times <paramref name="scale"/>), a walled cell holding the player in the middle,
