@@ -8,8 +8,9 @@ namespace Gloam.Engine.Physics;
 /// An upright capsule that code walks through the level with <see cref="Move"/>: it slides along
 /// walls, climbs steps up to <see cref="StepOffset"/> and slopes up to <see cref="SlopeLimit"/>
 /// degrees, and stops at anything steeper. It blocks simulated bodies but never pushes them by
-/// itself: each hit goes to the <c>ControllerHit</c> call of its object's components, once per
-/// collider and move, inside <see cref="Move"/>. Triggers see it like any collider.
+/// itself (bodies lighter than <see cref="LightBodyMass"/> aside): each hit goes to the
+/// <c>ControllerHit</c> call of its object's components, once per collider and move, inside
+/// <see cref="Move"/>. Triggers see it like any collider.
 /// </summary>
 public sealed class CharacterController : Collider
 {
@@ -18,6 +19,7 @@ public sealed class CharacterController : Collider
     float _stepOffset = 0.3f;
     float _slopeLimit = 45f;
     float _skinWidth = 0.08f;
+    float _lightBodyMass = 0.5f;
 
     [SceneName("radius"), SceneRange(-Collider.MaxExtent, Collider.MaxExtent)]
     public float Radius
@@ -64,6 +66,21 @@ public sealed class CharacterController : Collider
         set
         {
             if (Require.Finite(this, value, "skinWidth")) _skinWidth = Math.Clamp(value, 0.001f, 1f);
+        }
+    }
+
+    /// <summary>
+    /// Simulated bodies lighter than this (in mass units) neither stop the capsule nor hold it up:
+    /// it walks through them and its own body pushes them aside, so a spider underfoot never lifts it.
+    /// Kinematic bodies always count.
+    /// </summary>
+    [SceneName("lightBodyMass")]
+    public float LightBodyMass
+    {
+        get => _lightBodyMass;
+        set
+        {
+            if (Require.Finite(this, value, "lightBodyMass")) _lightBodyMass = MathF.Max(0, value);
         }
     }
 

@@ -21,7 +21,10 @@ public sealed partial class PhysicsWorld
     {
         if (proxy is not ColliderShape s) return false;
         var c = s.Owner;
-        return c.physics == this && !c.IsTrigger && !c.Entity.IsInside(_mover!.Entity);
+        if (c.physics != this || c.IsTrigger || c.Entity.IsInside(_mover!.Entity)) return false;
+        // A small simulated creature or prop under the feet would carry the capsule up, and one in the
+        // way would be climbed as a step: the capsule's own body shoves those aside instead.
+        return c.host is not { IsKinematic: false } body || body.Mass >= _mover.LightBodyMass;
     }
 
     /// <summary>

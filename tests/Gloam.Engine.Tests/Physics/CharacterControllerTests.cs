@@ -137,6 +137,54 @@ public class CharacterControllerTests
         Assert.True(e.Position.X < 1.1f);
     }
 
+    [Theory]
+    [InlineData(0.05f, false)]
+    [InlineData(0.3f, false)]
+    [InlineData(2f, true)]
+    public void A_light_body_crawling_under_a_standing_controller_does_not_lift_it_but_a_heavy_one_does(float mass, bool lifts)
+    {
+        var (w, e, cc, _) = Walker(Vector3.Zero);
+        // Moved by code each frame, as a crawling creature is, from one side under the feet to the other.
+        var crawler = w.Ball("Crawler", new Vector3(1.2f, 0.13f, 0), 0.13f);
+        var body = crawler.Body(mass);
+        body.Constraints = BodyConstraints.FreezeRotation;
+        for (var i = 0; i < 10; i++)
+        {
+            cc.SimpleMove(Vector3.Zero);
+            w.Run(1);
+        }
+        var standing = e.Position.Y;
+        var highest = standing;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 120; i++)
+        {
+            crawler.Position += new Vector3(-0.02f, 0, 0);
+            cc.SimpleMove(Vector3.Zero);
+            w.Run(1);
+            highest = MathF.Max(highest, e.Position.Y);
+            nearest = MathF.Min(nearest, MathF.Abs(crawler.Position.X - e.Position.X));
+        }
+        // Pushed back by the capsule or gone under it, it pressed against the feet (radius 0.5).
+        Assert.True(nearest < 0.6f, $"the crawler came no nearer than {nearest}");
+        if (lifts) Assert.True(highest > standing + 0.1f, $"a heavy body holds the controller up: highest {highest}, standing {standing}");
+        else Assert.True(highest < standing + 0.02f, $"lifted from {standing} to {highest}");
+    }
+
+    [Fact]
+    public void Walking_into_a_light_body_pushes_it_aside_instead_of_stopping_or_climbing()
+    {
+        var (w, e, cc, log) = Walker(Vector3.Zero);
+        var pebble = w.Ball("Pebble", new Vector3(2, 0.13f, 0.2f), 0.13f);
+        pebble.Body(0.05f);
+        w.RunSeconds(0.5f);
+        Walk(w, cc, Vector3.UnitX, 1.5f);
+        Assert.True(e.Position.X > 3.5f, $"it walked on: at {e.Position}");
+        Assert.InRange(e.Position.Y, 0f, 0.12f);
+        Assert.DoesNotContain(log.Calls, c => c == "hit:Pebble");
+        // The capsule went through where it lay: it was shoved out of the way, not walked through.
+        Assert.True(Vector3.Distance(pebble.Position, new Vector3(2, 0.13f, 0.2f)) > 0.3f, $"the pebble was moved aside: at {pebble.Position}");
+    }
+
     [Fact]
     public void A_controller_put_inside_a_box_by_code_is_pushed_out_on_its_next_move()
     {

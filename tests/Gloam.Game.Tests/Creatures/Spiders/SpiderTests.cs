@@ -106,6 +106,34 @@ public class SpiderTests
     }
 
     [Fact]
+    public void A_spider_crawling_at_a_standing_player_never_lifts_him()
+    {
+        var room = new CreatureRoom();
+        var player = room.Player.Get<CharacterController>()!;
+        for (var i = 0; i < 20; i++)
+        {
+            player.SimpleMove(Vector3.Zero);
+            room.Run(1);
+        }
+        var standing = room.Player.Position.Y;
+        // The largest spider, straight at the feet, forward (+Z) towards the player.
+        var spider = Spider(room, new Vector3(0, 0.15f, -16.2f), size: 1.5f, speed: 1);
+
+        var highest = standing;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 150; i++)
+        {
+            player.SimpleMove(Vector3.Zero);
+            room.Run(1);
+            highest = MathF.Max(highest, room.Player.Position.Y);
+            nearest = MathF.Min(nearest, MathF.Abs(spider.Entity.Position.Z - room.Player.Position.Z));
+        }
+
+        Assert.True(nearest < 0.6f, $"the spider came no nearer than {nearest}");
+        Assert.True(highest < standing + 0.02f, $"lifted from {standing} to {highest}");
+    }
+
+    [Fact]
     public void A_spider_under_a_ceiling_is_pressed_onto_it_instead_of_falling()
     {
         var room = new CreatureRoom(build: roots => roots.Add(CreatureRoom.Slab("Ceiling", new Vector3(0, 3.05f, 0), new Vector3(20, 0.1f, 20))));
