@@ -20,6 +20,7 @@ public abstract class Collider : Component, INavigationGeometry
     public const float MaxExtent = 10_000f;
 
     bool _isTrigger;
+    int _passGroup;
     Vector3 _center;
 
     internal PhysicsWorld? physics;
@@ -64,6 +65,23 @@ public abstract class Collider : Component, INavigationGeometry
     /// </summary>
     [SceneName("triggerLayers")]
     public int TriggerLayers { get; set; } = -1;
+
+    /// <summary>
+    /// Solid colliders of the same non-zero pass group never touch one another: a swarm of small
+    /// creatures crawls over itself instead of piling up and pushing. Rays, overlaps and triggers
+    /// still find them, and everything else still meets them.
+    /// </summary>
+    [SceneName("passGroup")]
+    public int PassGroup
+    {
+        get => _passGroup;
+        set
+        {
+            if (_passGroup == value) return;
+            _passGroup = value;
+            physics?.Reregister(this);
+        }
+    }
 
     /// <summary>The volume's centre in its object's own space.</summary>
     [SceneName("center")]

@@ -25,6 +25,12 @@ internal abstract class ColliderShape : RigidBodyShape
     /// <summary>A trigger piece that moved since the triggers' tree last placed it (see <see cref="PhysicsWorld"/>).</summary>
     public bool TreeBehind;
 
+    /// <summary>
+    /// The owner's pass group when this piece last went into the simulation: the simulation's tree
+    /// keeps no pair of one group, so the answer may only change while the piece is out of it.
+    /// </summary>
+    public int PassGroup { get; private set; }
+
     protected ColliderShape(Collider owner)
     {
         Owner = owner;
@@ -34,6 +40,7 @@ internal abstract class ColliderShape : RigidBodyShape
     public void Entering()
     {
         SensesOnly = Owner.IsTrigger;
+        PassGroup = Owner.PassGroup;
         _hasFat = false;
     }
 

@@ -9,6 +9,16 @@ namespace Gloam.Engine.Physics;
 /// </summary>
 internal sealed class ContactFilter(PhysicsWorld physics) : IBroadPhaseFilter
 {
+    /// <summary>
+    /// Which overlapping solid pieces the simulation's tree keeps as a candidate pair: pieces of one
+    /// pass group never touch, so a swarm crawling over itself makes no pairs to look at each step.
+    /// </summary>
+    public static bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is ColliderShape { PassGroup: not 0 } a && proxyB is ColliderShape b && a.PassGroup == b.PassGroup) return false;
+        return Jitter2.World.DefaultDynamicTreeFilter(proxyA, proxyB);
+    }
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return false;

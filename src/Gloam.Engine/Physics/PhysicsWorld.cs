@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld : IFrameService
         // and a run no longer repeats. The repeatable order costs little at our body counts.
         _sim.SolveMode = Jitter2.SolveMode.Deterministic;
         _sim.BroadPhaseFilter = new ContactFilter(this);
+        _sim.DynamicTree.Filter = ContactFilter.MayPair;
         Gravity = new Vector3(0, -9.81f, 0);
         _rayPre = RayPre;
         _rayPost = RayPost;

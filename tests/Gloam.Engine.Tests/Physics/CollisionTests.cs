@@ -34,6 +34,31 @@ public class CollisionTests
         Assert.Equal(0f, point.Point.Y, 0.1f);
     }
 
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, true)]
+    public void A_ball_dropped_onto_one_of_its_own_pass_group_falls_through_it_and_onto_others(int lowerGroup, int upperGroup, bool meet)
+    {
+        var w = Worlds.New();
+        w.Floor();
+        var lower = w.Ball("Lower", new Vector3(0, 0.5f, 0), 0.5f);
+        lower.Body();
+        lower.Get<SphereCollider>()!.PassGroup = lowerGroup;
+        var upper = w.Ball("Upper", new Vector3(0.3f, 2.5f, 0), 0.5f);
+        upper.Body();
+        upper.Get<SphereCollider>()!.PassGroup = upperGroup;
+        var log = upper.Add<ContactLog>();
+        w.RunSeconds(2);
+
+        Assert.Equal(meet, log.Calls.Contains("collision-enter:Lower"));
+        if (!meet) Assert.Equal(0.5f, upper.Position.Y, 0.05f);
+        // Rays still find a ball of any group.
+        Assert.True(w.P().Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10));
+        Assert.NotEqual("Floor", hit.Entity.Name);
+    }
+
     [Fact]
     public void A_resting_contact_stays_until_the_body_sleeps_and_exits_when_lifted_away()
     {
