@@ -21,6 +21,9 @@ internal sealed class ComponentTypeInfo
         PhysicsStep = Overrides(type, nameof(Component.PhysicsStep));
         InterfacePass = Overrides(type, nameof(Component.InterfacePass));
         OnLevelLoaded = Overrides(type, nameof(Component.OnLevelLoaded));
+        // Looked up here, as the first component of the type goes live, rather than in the middle of
+        // a frame at its first contact: the reflection behind it allocates.
+        Physics.ContactCalls.For(type);
     }
 
     public static ComponentTypeInfo For(Type type) => Cache.GetOrAdd(type, static t => new ComponentTypeInfo(t));
