@@ -49,11 +49,12 @@ def make():
         {"name": "CheckBackBelow", "id": "backBelow", "position": [0, 0, -0.07], "rotation": [90, 0, 0]},
         {"name": "CheckBelow", "id": "below", "position": [0, 0, 0], "rotation": [90, 0, 0]},
     ]
-    template("Spider", "A small spider tagged \"Spider\" that crawls over floors, walls and ceilings by its four probe children (each casting along its own forward axis) and may let itself down from a ceiling on a SilkString thread; it takes a random size and speed as it starts, small enough (at most 27 cm across its body) for the player to step over.", {
+    template("Spider", "A small spider tagged \"Spider\" that crawls over floors, walls and ceilings by its four probe children (each casting along its own forward axis) and may let itself down from a ceiling on a SilkString thread; it takes a random size and speed as it starts, small enough (at most 27 cm across its body) for the player to step over; spiders crawl through one another, and the player walks through them, shoving them aside.", {
         "name": "Spider", "tag": "Spider",
         "components": [
             {"type": "RigidBody", "mass": 0.05, "drag": 1, "constraints": "FreezeRotation"},
-            {"type": "SphereCollider", "radius": 0.09},
+            # One pass group for every spider: a swarm crawls through itself rather than piling up.
+            {"type": "SphereCollider", "radius": 0.09, "passGroup": 1},
             {"type": "SpiderMove", "SpiderModel": {"ref": "model"}, "CheckFront": {"ref": "front"},
              "CheckBackBelow": {"ref": "backBelow"}, "CheckBelow": {"ref": "below"}, "CheckFrontBelow": {"ref": "frontBelow"},
              "MaxSize": 1.5, "MinSize": 0.6, "MaxSpeed": 1.0, "MinSpeed": 0.3,

@@ -91,17 +91,13 @@ public sealed partial class SpiderMove
 
     void CreateSilk()
     {
-        if (Entity.IsNullOrGone(SilkStringModel))
-        {
-            Warn("silk", "There is no SilkString model assigned in the SpiderMove script!");
-            return;
-        }
+        if (!MakeThread()) return;
         var me = Entity;
         _silkStringStartPosition = me.Position;
-        _slikString = World.Copy(SilkStringModel!, _silkStringStartPosition, Quaternion.Identity);
-        _slikString.Name = "SilkString";
-        _slikString.Position = (me.Position + _silkStringStartPosition) * 0.5f;
-        _slikString.LocalScale = new Vector3(0.02f, 0.01f, 0.02f);
+        var thread = _slikString!;
+        thread.Position = (me.Position + _silkStringStartPosition) * 0.5f;
+        thread.LocalScale = new Vector3(0.02f, 0.01f, 0.02f);
+        thread.SetActive(true);
         _silkCreated = true;
         _touchsomething = false;
         PlayClip(DescentClip);
@@ -109,10 +105,27 @@ public sealed partial class SpiderMove
         _lastRotation = me.Rotation;
     }
 
+    /// <summary>
+    /// The spider's one thread, made hidden as it starts and shown for each descent: a copy made at
+    /// the moment of a descent would be new garbage every time a spider lets itself down.
+    /// </summary>
+    bool MakeThread()
+    {
+        if (!Entity.IsNullOrGone(_slikString)) return true;
+        if (Entity.IsNullOrGone(SilkStringModel))
+        {
+            Warn("silk", "There is no SilkString model assigned in the SpiderMove script!");
+            return false;
+        }
+        _slikString = World.Copy(SilkStringModel!, Entity.Position, Quaternion.Identity);
+        _slikString.Name = "SilkString";
+        _slikString.SetActive(false);
+        return true;
+    }
+
     void EndDescent()
     {
-        if (!Entity.IsNullOrGone(_slikString)) World.Remove(_slikString);
-        _slikString = null;
+        if (!Entity.IsNullOrGone(_slikString)) _slikString!.SetActive(false);
         _silkCreated = false;
         _touchsomething = true;
         _timeOut = 0;

@@ -63,6 +63,8 @@ public sealed partial class SpiderMove : Component
         if (_body is null) CreatureSetup.Missing(this, "the spider has no rigid body", "it neither falls nor presses onto what it climbs");
         CheckProbes();
 
+        if (CanProduceSilk && !Entity.IsNullOrGone(SilkStringModel)) MakeThread();
+
         _size = World.Random.Range(MinSize, MaxSize);
         Entity.LocalScale = new Vector3(_size);
         _speed = World.Random.Range(MinSpeed, MaxSpeed);
@@ -73,11 +75,19 @@ public sealed partial class SpiderMove : Component
             World.Log.Error($"{this}: There's no animation attached to the spider model that's called 'Walk'");
         else
         {
+            // Played once so that both clips are bound to the legs now: a first descent costs nothing.
+            if (CanProduceSilk && _clips.HasClip(DescentClip)) _clips.Play(DescentClip);
             _clips.Play(WalkClip);
             _clips[WalkClip]!.Speed = _speed / (_size * 0.5f);
         }
         if (CanProduceSilk && !_clips.HasClip(DescentClip))
             World.Log.Error($"{this}: There's no animation attached to the spider model that's called 'Descent'");
+    }
+
+    protected override void OnRemoved()
+    {
+        // The hidden thread stands on its own in the level; it goes with its spider.
+        if (!Entity.IsNullOrGone(_slikString) && !_silkCreated) World.Remove(_slikString!);
     }
 
     void CheckProbes()

@@ -166,7 +166,7 @@ public class SpiderTests
         while (spider._silkCreated && frames++ < 1000) room.Run(1);
         Assert.False(spider._silkCreated);
         room.Run(1);
-        Assert.True(thread.IsGone);
+        Assert.False(thread.ActiveInScene, "the thread no longer shows");
         Assert.True(spider.Entity.Position.Y < 0.6f, $"it came down to the floor: {spider.Entity.Position}");
         Assert.True(spider.SpiderModel!.Get<ClipPlayer>()!.IsPlaying("Walk"));
     }
