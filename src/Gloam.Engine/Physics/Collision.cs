@@ -9,7 +9,8 @@ namespace Gloam.Engine.Physics;
 /// </summary>
 public sealed class Collision
 {
-    internal readonly List<ContactPoint> points = new();
+    // A manifold of one pair of pieces holds at most four points: room for them from the start.
+    internal readonly List<ContactPoint> points = new(4);
 
     internal Collision()
     {

@@ -9,6 +9,26 @@ public sealed partial class PhysicsWorld
     readonly List<CollisionPair> _collisionList = new();
     readonly Stack<CollisionPair> _freePairs = new();
 
+    /// <summary>Contacts a simulated body is given room for as it joins (a floor and a wall, say).</summary>
+    const int PairsPerBody = 2;
+
+    /// <summary>
+    /// Room for the contacts of the bodies there are, made as a body joins: otherwise every time a
+    /// crowd of bodies touches more things at once than ever before, a step in the middle of play
+    /// grows the pair records.
+    /// </summary>
+    void ReservePairs()
+    {
+        var want = _bodies.Count * PairsPerBody;
+        if (_collisionList.Capacity < want)
+        {
+            var room = Math.Max(want, _collisionList.Capacity * 2);
+            _collisionList.Capacity = room;
+            _collisionPairs.EnsureCapacity(room);
+        }
+        while (_freePairs.Count + _collisionList.Count < want) _freePairs.Push(new CollisionPair());
+    }
+
     // Sorted through a static method: its delegate is made once, where a comparer object would make one every call.
     static int PairOrder(CollisionPair x, CollisionPair y)
     {

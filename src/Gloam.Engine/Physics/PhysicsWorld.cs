@@ -199,6 +199,7 @@ public sealed partial class PhysicsWorld : IFrameService
         b.syncedVersion = b.Entity.TransformVersion;
         Adopt(b, b.Entity);
         RecomputeMass(b);
+        ReservePairs();
     }
 
     internal void Unregister(RigidBody b)
