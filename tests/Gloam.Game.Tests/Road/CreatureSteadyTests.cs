@@ -11,6 +11,9 @@ public class CreatureSteadyTests
     // that settles. Kept here to be measured again once the first level has a place to stand unseen.
     [InlineData("Level1", 15, Skip = "the first level's monster hunts a standing player down; its frames never settle")]
     [InlineData("Level2", 15)]
+    // The third level's two nests have let out their spiders long before a minute is up; the
+    // spiders then crawl and let themselves down on their threads.
+    [InlineData("Level3", 60)]
     [InlineData("Level4", 15)]
     [InlineData("Level5", 15)]
     public void A_level_with_its_creatures_about_allocates_nothing_per_frame_while_the_player_stands(string level, float warm)
