@@ -236,8 +236,9 @@ public sealed class ParticleSystem : Renderer
     {
         var max = Math.Max(0, maxParticles);
         if (_count >= max) return;
-        // Grown only when full: an emitter keeps room for the most it has alive at once, not for its cap.
-        if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(max, Math.Max(16, _particles.Length * 2)));
+        // Grown only when full, and then at once to the most its settings can have alive, so that a
+        // steady emitter never grows again when its count happens to peak; never to its cap.
+        if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(max, Math.Max(MostAlive(), Math.Max(16, _particles.Length * 2))));
         var r = World.Random;
         var dir = ConeDirection(r);
         var offset = shapeRadius > 0 ? r.InsideUnitSphere() * shapeRadius : Vector3.Zero;
@@ -253,6 +254,18 @@ public sealed class ParticleSystem : Renderer
             Size = startSize,
             Color = startColor,
         };
+    }
+
+    /// <summary>
+    /// The most particles the present settings can have alive at once: all emitted within one
+    /// lifetime, the bursts of the cycles that begin within it, and one for the emission's rounding.
+    /// </summary>
+    int MostAlive()
+    {
+        var life = Math.Max(0f, startLifetime);
+        var cycles = looping && duration > 0 ? 1 + Math.Min(MaxCount, life / duration) : 1;
+        var most = (double)Math.Max(0f, emissionRate) * life + (double)Math.Max(0, burst) * cycles + 1;
+        return (int)Math.Min(MaxCount, Math.Ceiling(most));
     }
 
     Vector3 ConeDirection(Maths.GameRandom r)

@@ -37,6 +37,35 @@ public class ParticleSystemTests
         Assert.Equal(0, Gloam.Engine.Diagnostics.SteadyState.LeastAllocated(() => w.Run(1)));
     }
 
+    [Theory]
+    // A steady stream whose lives vary, so its count wanders and peaks now and then.
+    [InlineData(30f, 2f, 0.5f, 0, 5f)]
+    // Bursts every cycle that outlive the cycle, over a thin stream.
+    [InlineData(5f, 3f, 0f, 20, 1f)]
+    public void A_steady_emitter_takes_its_room_with_its_first_particles_and_never_grows_after(float rate, float life, float variation, int burst, float cycle)
+    {
+        var (w, _, ps) = Make(p =>
+        {
+            p.emissionRate = rate;
+            p.startLifetime = life;
+            p.lifetimeVariation = variation;
+            p.burst = burst;
+            p.duration = cycle;
+            p.maxParticles = 10_000;
+        });
+        for (var i = 0; i < 100 && ps.ParticleCount == 0; i++) w.Run(1);
+        var room = ps.Capacity;
+        var most = 0;
+        for (var i = 0; i < 3000; i++)
+        {
+            w.Run(1);
+            most = Math.Max(most, ps.ParticleCount);
+        }
+
+        Assert.Equal(room, ps.Capacity);
+        Assert.InRange(room, most, 2 * most);
+    }
+
     [Fact]
     public void A_one_shot_system_stops_emitting_after_its_cycle_and_stays_alive_until_its_last_particle_dies()
     {
