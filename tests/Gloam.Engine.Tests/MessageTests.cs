@@ -43,6 +43,23 @@ public class MessageTests
     }
 
     [Fact]
+    public void A_message_sent_again_and_again_with_a_kept_argument_makes_no_garbage()
+    {
+        var w = Worlds.New();
+        var (e, hurt) = w.Spawn<Hurt>("target");
+        w.Run(1);
+        object amount = 0.5f;
+
+        Assert.Equal(0, Diagnostics.SteadyState.LeastAllocated(() =>
+        {
+            e.Send("Damage", amount);
+            e.Send("Ping");
+        }));
+        Assert.True(hurt.Taken > 0);
+        Assert.True(hurt.Plain > 0);
+    }
+
+    [Fact]
     public void A_message_does_not_reach_children_but_a_broadcast_does()
     {
         var w = Worlds.New();

@@ -52,6 +52,7 @@ public sealed partial class Entity
         {
             var (method, args) = target.Bind(argument, hasArgument);
             var result = method.Invoke(c, args);
+            target.Release(args);
             if (result is IEnumerator<Wait> routine) c.StartSequenceCore(routine, method.Name);
         }
         catch (TargetInvocationException ex) when (ex.InnerException is not null)

@@ -4,20 +4,51 @@ using System.Reflection;
 namespace Gloam.Engine.Messaging;
 
 /// <summary>The overloads a message name reaches on one type: without an argument and with one.</summary>
-internal sealed class MessageTarget(MethodInfo? withoutArgument, MethodInfo? withArgument)
+internal sealed class MessageTarget
 {
-    public readonly MethodInfo? WithoutArgument = withoutArgument;
-    public readonly MethodInfo? WithArgument = withArgument;
+    public readonly MethodInfo? WithoutArgument;
+    public readonly MethodInfo? WithArgument;
 
-    /// <summary>Picks the overload for the argument and converts it. Numbers convert between int and float.</summary>
+    // Asking the method for its parameters copies them every time: the type is read once.
+    readonly Type? _argumentType;
+
+    // One argument array kept between deliveries, so that a message sent every few frames makes no
+    // garbage. Taken by one delivery at a time: a delivery inside another (or on another world's
+    // thread) finds none and makes its own.
+    object?[]? _spare;
+
+    public MessageTarget(MethodInfo? withoutArgument, MethodInfo? withArgument)
+    {
+        WithoutArgument = withoutArgument;
+        WithArgument = withArgument;
+        _argumentType = withArgument?.GetParameters()[0].ParameterType;
+    }
+
+    /// <summary>
+    /// Picks the overload for the argument and converts it. Numbers convert between int and float.
+    /// Hand the arguments back with <see cref="Release"/> once the call has returned.
+    /// </summary>
     public (MethodInfo Method, object?[]? Args) Bind(object? argument, bool hasArgument)
     {
-        if (hasArgument && WithArgument is not null && TryConvert(argument, WithArgument.GetParameters()[0].ParameterType, out var converted))
-            return (WithArgument, new[] { converted });
+        if (hasArgument && WithArgument is not null && TryConvert(argument, _argumentType!, out var converted))
+            return (WithArgument, Take(converted));
         if (WithoutArgument is not null) return (WithoutArgument, null);
-        var p = WithArgument!.GetParameters()[0];
-        if (hasArgument) throw new ArgumentException($"{WithArgument.DeclaringType?.Name}.{WithArgument.Name} takes a {p.ParameterType.Name}, not {argument?.GetType().Name ?? "null"}");
-        return (WithArgument, new[] { p.ParameterType.IsValueType ? Activator.CreateInstance(p.ParameterType) : null });
+        if (hasArgument) throw new ArgumentException($"{WithArgument!.DeclaringType?.Name}.{WithArgument.Name} takes a {_argumentType!.Name}, not {argument?.GetType().Name ?? "null"}");
+        return (WithArgument!, Take(_argumentType!.IsValueType ? Activator.CreateInstance(_argumentType) : null));
+    }
+
+    public void Release(object?[]? args)
+    {
+        if (args is not { Length: 1 }) return;
+        args[0] = null;
+        Volatile.Write(ref _spare, args);
+    }
+
+    object?[] Take(object? argument)
+    {
+        var args = Interlocked.Exchange(ref _spare, null) ?? new object?[1];
+        args[0] = argument;
+        return args;
     }
 
     static bool TryConvert(object? value, Type to, out object? result)
