@@ -32,8 +32,21 @@ public class PlayerDamageHandler : Component
     /// <summary>Game time of the last blow taken, in seconds; negative before any.</summary>
     public double LastDamageTime { get; private set; } = -1;
 
-    /// <summary>The message "Damage": a blow of that amount from nobody in particular.</summary>
-    public void Damage(float amount) => TakeDamage(new DamageRecord(amount));
+    // The plain message comes with every strike of some creatures: one record is refilled for it.
+    readonly DamageRecord _plainBlow = new();
+
+    /// <summary>
+    /// The message "Damage": a blow of that amount from nobody in particular. Its record is this
+    /// handler's own, refilled by the next such blow.
+    /// </summary>
+    public void Damage(float amount)
+    {
+        _plainBlow.amount = amount;
+        _plainBlow.source = null;
+        _plainBlow.originator = null;
+        _plainBlow.kind = DamageKind.Unspecified;
+        TakeDamage(_plainBlow);
+    }
 
     /// <summary>Takes a blow. Ignored when dead or when the amount is not a finite number.</summary>
     public virtual void TakeDamage(DamageRecord record)

@@ -89,6 +89,23 @@ public class DamageTests
     }
 
     [Fact]
+    public void Plain_damage_messages_after_a_monster_blow_name_no_source_and_make_no_garbage()
+    {
+        var w = WithDeathObject().Load();
+        var monster = w.CreateEntity("Monster");
+        w.Health().TakeDamage(new DamageRecord(1, monster, monster, DamageKind.Strike));
+        var player = w.PlayerRoot();
+        object blow = 0.001f;
+
+        Assert.Equal(0, Engine.Diagnostics.SteadyState.LeastAllocated(() => player.Send("Damage", blow)));
+        var last = w.Health().LastDamage!;
+        Assert.Null(last.source);
+        Assert.Null(last.originator);
+        Assert.Equal(DamageKind.Unspecified, last.kind);
+        Assert.InRange(w.Health().health, 98f, 98.95f);
+    }
+
+    [Fact]
     public void A_damage_volume_hurts_on_entering_and_again_each_interval_while_the_player_stays()
     {
         var room = WithDeathObject();
