@@ -9,7 +9,14 @@ public class DelayedCallTests
     {
         public readonly List<long> Calls = new();
         public readonly List<long> Ticks = new();
+        public int Beats;
         void Ring() => Calls.Add(World.Time.FrameCount);
+        void Beat() => Beats++;
+        bool Answer()
+        {
+            Calls.Add(World.Time.FrameCount);
+            return true;
+        }
         public void Tick()
         {
             Ticks.Add(World.Time.FrameCount);
@@ -45,6 +52,31 @@ public class DelayedCallTests
         w.Run(20);
         Assert.Equal(new long[] { 2, 4, 6 }, c.Ticks);
         Assert.False(c.IsCallPending());
+    }
+
+    [Fact]
+    public void A_repeating_call_makes_no_garbage_from_its_first_call_on()
+    {
+        var (w, c) = Make();
+        w.Run(5);
+        c.CallRepeating("Beat", 0.02f, 0.02f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        w.Run(10);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(10, c.Beats);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_method_that_returns_a_value_is_called_later_too()
+    {
+        var (w, c) = Make();
+        c.CallLater("Answer", 0.04f);
+        w.Run(3);
+        Assert.Equal(new long[] { 3 }, c.Calls);
+        Assert.DoesNotContain(w.Log.Lines, l => l.Level == Diagnostics.LogLevel.Error);
     }
 
     [Fact]

@@ -12,12 +12,24 @@ internal sealed class DelayedCall
     public readonly float Interval;
     public bool Cancelled;
 
+    // Bound once: calling through reflection builds its machinery on the first calls and boxes
+    // results, and a call repeating every few seconds would make garbage each time.
+    readonly Action? _bound;
+
     public DelayedCall(Component owner, string method, MethodInfo? target, float interval)
     {
         Owner = owner;
         Method = method;
         Target = target;
         Interval = interval;
+        if (target is { ReturnType: var r } && r == typeof(void)) _bound = target.CreateDelegate<Action>(owner);
+    }
+
+    /// <summary>Calls the method; what it returns is dropped.</summary>
+    public void Run()
+    {
+        if (_bound is not null) _bound();
+        else Target!.Invoke(Owner, null);
     }
 
     public bool Repeats => Interval > 0;

@@ -68,7 +68,7 @@ internal sealed class DelayedCalls
             }
             try
             {
-                call.Target!.Invoke(call.Owner, null);
+                call.Run();
             }
             catch (System.Reflection.TargetInvocationException ex) when (ex.InnerException is not null)
             {
