@@ -7,7 +7,7 @@ namespace Gloam.Engine.Diagnostics;
 public sealed class Log
 {
     readonly TextWriter? _writer;
-    readonly List<LogLine> _lines = new();
+    readonly List<LogLine> _lines;
     readonly HashSet<string> _once = new(StringComparer.Ordinal);
     readonly int _keep;
 
@@ -16,7 +16,10 @@ public sealed class Log
     public Log(TextWriter? writer = null, int keepLines = 4096)
     {
         _writer = writer;
-        _keep = keepLines;
+        _keep = Math.Max(1, keepLines);
+        // Room for every kept line from the start: a line written now and then in play (a bite, a
+        // hit) must not grow the list in the middle of a frame.
+        _lines = new List<LogLine>(_keep);
     }
 
     /// <summary>A log that writes to the process's standard error.</summary>
@@ -55,7 +58,7 @@ public sealed class Log
     void Write(LogLevel level, string text)
     {
         var line = new LogLine(level, text);
-        if (_lines.Count >= _keep) _lines.RemoveRange(0, _keep / 2);
+        if (_lines.Count >= _keep) _lines.RemoveRange(0, Math.Max(1, _keep / 2));
         _lines.Add(line);
         _writer?.WriteLine(line.ToString());
     }
