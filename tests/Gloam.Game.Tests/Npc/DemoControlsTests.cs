@@ -167,6 +167,18 @@ public class DemoControlsTests
     }
 
     [Fact]
+    public void At_a_steady_rate_the_counter_keeps_its_text_and_makes_no_garbage()
+    {
+        var (w, text) = Counter();
+        for (var i = 0; i < 60; i++) w.RunFrame(1f / 50f);
+        var shown = text.text;
+
+        Assert.Equal(0, Engine.Diagnostics.SteadyState.LeastAllocated(() => w.RunFrame(1f / 50f)));
+        Assert.Equal("50.00 FPS", shown);
+        Assert.Same(shown, text.text);
+    }
+
+    [Fact]
     public void Without_a_screen_text_the_counter_switches_itself_off()
     {
         var w = GameWorlds.New();

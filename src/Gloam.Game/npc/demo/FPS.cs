@@ -22,6 +22,7 @@ public sealed class FPS : Component
     public float updateInterval = 0.5f;
 
     ScreenText? _text;
+    float _shownRate = float.NaN;
 
     protected override void Start()
     {
@@ -45,7 +46,12 @@ public sealed class FPS : Component
         frames++;
         if (timeleft > 0f) return;
         var rate = accum / frames;
-        text.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:F2} FPS", rate);
+        // A steady rate keeps its text: writing it out again would make garbage twice a second.
+        if (rate != _shownRate || text.text is null)
+        {
+            text.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:F2} FPS", rate);
+            _shownRate = rate;
+        }
         text.color = ColourFor(rate);
         timeleft = updateInterval;
         accum = 0f;
