@@ -143,7 +143,20 @@ public sealed class ParticleSystem : Renderer
     public void SetLooping(bool on, bool withChildren = true)
     {
         looping = on;
-        if (withChildren) ForChildren(Entity, ps => ps.looping = on);
+        if (withChildren) SetLoopingBelow(Entity, on);
+    }
+
+    // Its own walk: a lambda holding the flag would be garbage on every call, and winding an
+    // effect down asks for this every frame until it is gone.
+    static void SetLoopingBelow(Entity e, bool on)
+    {
+        foreach (var child in e.Children)
+        {
+            if (child.IsGone) continue;
+            foreach (var c in child.Components)
+                if (c is ParticleSystem ps && !ps.IsGone) ps.looping = on;
+            SetLoopingBelow(child, on);
+        }
     }
 
     /// <summary>Emits <paramref name="count"/> particles now, whether playing or not.</summary>

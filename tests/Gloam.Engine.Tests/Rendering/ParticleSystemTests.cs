@@ -111,6 +111,12 @@ public class ParticleSystemTests
 
         parent.SetLooping(false);
         Assert.False(smoke.looping);
+        // Winding an effect down asks for this every frame until it is gone.
+        Assert.Equal(0, Gloam.Engine.Diagnostics.SteadyState.LeastAllocated(() =>
+        {
+            parent.SetLooping(false);
+            parent.IsAlive();
+        }));
         w.RunSeconds(1f);
         Assert.False(parent.IsAlive());
     }
