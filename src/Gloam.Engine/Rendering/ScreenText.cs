@@ -26,18 +26,23 @@ public sealed class ScreenText : Component
     /// <summary>Interface draw depth: lower draws later, on top.</summary>
     public int depth;
 
+    // The colour goes through the interface's draw colour rather than the style, so that a text
+    // fading frame by frame keeps one style and makes no garbage.
     TextStyle? _style;
 
     protected internal override void InterfacePass(Ui ui)
     {
         ui.Depth = depth;
         if (ui.Pass != UiPass.Repaint || string.IsNullOrEmpty(text)) return;
-        if (_style is null || _style.FontSize != fontSize || _style.Align != alignment || _style.Bold != bold || _style.Color != color)
-            _style = new TextStyle { FontSize = fontSize, Align = alignment, Bold = bold, Color = color, Wrap = false };
+        if (_style is null || _style.FontSize != fontSize || _style.Align != alignment || _style.Bold != bold)
+            _style = new TextStyle { FontSize = fontSize, Align = alignment, Bold = bold, Wrap = false };
         var (ax, ay) = Anchor(alignment);
         var x = position.X * ui.ScreenWidth - ax * size.X;
         var y = position.Y * ui.ScreenHeight - ay * size.Y;
+        var tint = ui.Color;
+        ui.Color = color * tint;
         ui.Label(new Rect(x, y, size.X, size.Y), text, _style);
+        ui.Color = tint;
     }
 
     static (float, float) Anchor(TextAlign a) => ((int)a % 3 * 0.5f, (int)a / 3 * 0.5f);

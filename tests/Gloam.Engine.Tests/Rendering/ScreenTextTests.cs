@@ -1,0 +1,39 @@
+using Gloam.Engine.Core;
+using Gloam.Engine.Interface;
+using Gloam.Engine.Maths;
+using Gloam.Engine.Rendering;
+using Gloam.Engine.Tests.Support;
+
+namespace Gloam.Engine.Tests.Rendering;
+
+public class ScreenTextTests
+{
+    static DrawCommand LastText(World w) => w.Ui.Commands.Last(c => c.Kind == DrawKind.Text);
+
+    [Fact]
+    public void A_text_fading_frame_by_frame_draws_in_its_colour_and_makes_no_garbage()
+    {
+        var w = Worlds.New();
+        w.Screen.Resize(800, 600);
+        var e = new Entity("Caption");
+        var caption = e.Add<ScreenText>();
+        caption.text = "Lena";
+        caption.fontSize = 30;
+        caption.alignment = TextAlign.MiddleCenter;
+        w.Attach(e);
+        w.Run(2);
+        var alpha = 1f;
+
+        Assert.Equal(0, Diagnostics.SteadyState.LeastAllocated(() =>
+        {
+            alpha = alpha > 0.01f ? alpha - 0.01f : 1f;
+            caption.color = new Color(1f, 0.5f, 0.25f, alpha);
+            w.Run(1);
+        }));
+        var drawn = LastText(w);
+        Assert.Equal(caption.color, drawn.Style!.Color * drawn.Color);
+        Assert.Equal(30, drawn.Style.FontSize);
+        Assert.Equal(TextAlign.MiddleCenter, drawn.Style.Align);
+        Assert.Equal("Lena", drawn.Text);
+    }
+}
