@@ -314,4 +314,26 @@ public class TimedEffectTests
         Assert.InRange(heardAt[10].Item2, t + 6, t + 6.1f);
         Assert.All(sounds.Heard, h => Assert.Equal(0.6f, h.Volume, 3));
     }
+
+    [Fact]
+    public void The_ambient_cycle_goes_round_again_without_garbage()
+    {
+        var w = GameWorlds.New();
+        var source = w.Source("Ambient");
+        Place<SaundRandomVawe>(w, "SaundRandomVawe", c =>
+        {
+            c.SaundPlay = source.Entity;
+            c.openvolum = 0.6f;
+            (c.Sound1, c.Sound2, c.Sound3, c.Sound4, c.Sound5) = (Sounds.Clip("s1", 1), Sounds.Clip("s2", 1), Sounds.Clip("s3", 1), Sounds.Clip("s4", 1), Sounds.Clip("s5", 1));
+            (c.Sound6, c.Sound7, c.Sound8, c.Sound9, c.Sound10) = (Sounds.Clip("s6", 1), Sounds.Clip("s7", 1), Sounds.Clip("s8", 1), Sounds.Clip("s9", 1), Sounds.Clip("s10", 1));
+        });
+        // Once round: 123 seconds.
+        w.RunSeconds(124f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        w.RunSeconds(123f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }

@@ -36,25 +36,29 @@ public sealed class SaundRandomVawe : Component
     /// <summary>Back to the first step.</summary>
     public void StartPlay11() => StartPlay1();
 
-    void Play(int step) => StartSequence(Step(step));
+    // One sequence runs a chain for good, step after step: a sequence for each step would be
+    // garbage every few seconds for the whole scene.
+    void Play(int step) => StartSequence(Steps(step));
 
-    IEnumerator<Wait> Step(int step)
+    IEnumerator<Wait> Steps(int step)
     {
-        var (leadIn, pause) = Cycle[step - 1];
-        yield return Wait.Seconds(leadIn);
-        var sound = SoundOf(step);
-        var length = 0f;
-        if (sound is null) SceneFields.Missing(this, $"Sound{step}");
-        else if (SceneFields.Need(this, SaundPlay, nameof(SaundPlay))?.Get<SoundSource>() is { } source)
+        while (true)
         {
-            source.clip = sound;
-            source.PlayOneShot(sound, openvolum);
-            length = sound.Length;
+            var (leadIn, pause) = Cycle[step - 1];
+            yield return Wait.Seconds(leadIn);
+            var sound = SoundOf(step);
+            var length = 0f;
+            if (sound is null) SceneFields.Missing(this, $"Sound{step}");
+            else if (SceneFields.Need(this, SaundPlay, nameof(SaundPlay))?.Get<SoundSource>() is { } source)
+            {
+                source.clip = sound;
+                source.PlayOneShot(sound, openvolum);
+                length = sound.Length;
+            }
+            if (length > 0) yield return Wait.Seconds(length);
+            yield return Wait.Seconds(pause);
+            step = step < Cycle.Length ? step + 1 : 1;
         }
-        if (length > 0) yield return Wait.Seconds(length);
-        yield return Wait.Seconds(pause);
-        if (step < Cycle.Length) Play(step + 1);
-        else StartPlay11();
     }
 
     SoundClip? SoundOf(int step) => step switch
