@@ -9,13 +9,23 @@ namespace Gloam.Bench;
 
 /// <summary>
 /// Steady-state allocation of every scene, standing and walking forward and back, over many frames:
-/// the bytes, how many frames allocated at all, and the types the runtime saw allocated most (it
-/// reports about one allocation in every 100 KB, so only long runs name the small ones).
+/// the bytes, how many frames allocated at all, the first of those frames (counted from the scene's
+/// start) with their bytes, and the types the runtime saw allocated most.
 /// </summary>
+/// <remarks>
+/// The bytes are the game thread's own. The types are the runtime's samples, about one allocation
+/// in every 100 KB over the whole process: the listener's own thread and the runtime's background
+/// work land there too, so with a few bytes a frame on the game thread the reflection types they
+/// name are mostly not the game's. The frames tell more: evenly spaced ones are a timer, a lone one
+/// is something happening once (a slide, a trigger walked into, a first strike). A scene that still
+/// allocates here does so in its own code: with DOTNET_TieredCompilation=0 the same frames allocate
+/// the same bytes, so no longer warm-up would take them away.
+/// </remarks>
 public static class AllocationBench
 {
     const float Dt = 0.02f;
     const int Frames = 20_000;
+    const int FirstFramesShown = 8;
 
     public static void Run(BenchReport report, IReadOnlyCollection<string> only)
     {
@@ -42,6 +52,7 @@ public static class AllocationBench
                 var allocating = 0;
                 long total = 0;
                 var left = false;
+                var firsts = new List<(int Frame, long Bytes)>(FirstFramesShown);
                 for (var i = 150; i < 150 + Frames; i++)
                 {
                     var before = GC.GetAllocatedBytesForCurrentThread();
@@ -54,12 +65,17 @@ public static class AllocationBench
                     }
                     frames++;
                     total += bytes;
-                    if (bytes > 0) allocating++;
+                    if (bytes <= 0) continue;
+                    allocating++;
+                    if (firsts.Count < FirstFramesShown) firsts.Add((i, bytes));
                 }
                 var label = $"{scene}, {(walk ? "walking" : "standing")}";
                 report.Figure($"bytes per frame, {label}", frames == 0 ? 0 : total / (double)frames, "B");
                 if (allocating > 0 || left)
+                {
                     report.Note($"{allocating} of {frames} frames allocated{(left ? $"; left for {w.Scene.Name}" : "")}; seen: {ticks.Top(6)}");
+                    if (firsts.Count > 0) report.Note("first at frame: " + string.Join(", ", firsts.Select(f => $"{f.Frame} ({f.Bytes:N0} B)")));
+                }
             }
         }
     }
