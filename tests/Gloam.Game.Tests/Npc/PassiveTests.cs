@@ -140,6 +140,33 @@ public class PassiveTests
         Assert.False(npc.IsFleeing);
     }
 
+    [Fact]
+    public void A_wanderer_pausing_again_and_again_makes_no_garbage()
+    {
+        var (arena, npc, _) = Scene(new Vector3(0, 0, -8), fleem.On_Sight, setup: n =>
+        {
+            n.patrolMode = AdvancedAiNpcPassive.patmode.Dynamic_Wandering;
+            n.navigationParameters.wanderingRadius = 4f;
+            n.navigationParameters.wanderingIdleInterval = 0.5f;
+            n.navigationParameters.viewSphereRadius = 0.2f;
+        }, yaw: 0f);
+        arena.Run(600);
+        var pauses = 0;
+        var idle = false;
+
+        // Each window is long enough for a walk and a pause.
+        var least = Engine.Diagnostics.SteadyState.LeastAllocated(() =>
+        {
+            arena.Run(1);
+            var now = Model(npc).IsPlaying("Idle") && !Model(npc).IsPlaying("Wander");
+            if (now && !idle) pauses++;
+            idle = now;
+        }, calls: 400);
+
+        Assert.Equal(0, least);
+        Assert.True(pauses >= 2, $"{pauses} pauses");
+    }
+
     [Theory]
     [InlineData(100f, true)]
     [InlineData(140f, false)]

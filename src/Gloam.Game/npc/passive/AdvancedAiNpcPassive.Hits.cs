@@ -19,7 +19,7 @@ public sealed partial class AdvancedAiNpcPassive
         if (g.botHealth <= 0) return;
         LoopingOff();
         OneShot(sounds.gotHitSfx, soundsVolume.gotHitVolume);
-        if (!wanderingSwitch) StopSequence(nameof(IdleInWandering));
+        if (!wanderingSwitch) _pause.Stop();
         hitfx = SpawnHitEffect(g.hitParticleFx) ?? hitfx;
     }
 

@@ -60,18 +60,32 @@ public sealed partial class AdvancedAiNpcPassive
         else if (!SourcePlaying) LoopSound(sounds.wanderingSfx, soundsVolume.wanderingVolume);
     }
 
-    /// <summary>The pause at a wander point.</summary>
-    IEnumerator<Wait> IdleInWandering()
+    /// <summary>The pause at a wander point: idle, with the idle sound, for the wandering idle interval.</summary>
+    void BeginPause()
     {
         isIdle = true;
         if (!HitClipPlaying) model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
-        var pause = navigationParameters.wanderingIdleInterval;
-        if (pause > 0) IdleSoundIfSilent();
-        yield return Wait.Seconds(pause);
-        if (pause > 0) StopSource();
+        _pauseSeconds = navigationParameters.wanderingIdleInterval;
+        if (_pauseSeconds > 0) IdleSoundIfSilent();
+        _pause.Begin(World, _pauseSeconds);
+    }
+
+    void EndPause()
+    {
+        if (_pauseSeconds > 0) StopSource();
         isIdle = false;
         wanderingSwitch = true;
-        StopSequence(nameof(IdleInWandering));
+    }
+
+    protected override void AfterFrameStep()
+    {
+        if (_pause.EndsNow(World)) EndPause();
+    }
+
+    // Switched off, the NPC forgets its pause, as it would a sequence.
+    protected override void OnDisabled()
+    {
+        if (!Entity.ActiveInScene) _pause.Stop();
     }
 
     /// <summary>Turns one step towards the target when it hears the target's sounds while idle.</summary>

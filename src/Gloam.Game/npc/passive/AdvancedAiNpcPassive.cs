@@ -47,6 +47,8 @@ public sealed partial class AdvancedAiNpcPassive : NpcBody
     readonly NavigationPath path = new();
     bool startSwitch = true, wanderingSwitch = true, fleeSwitch, canMesure, rotateUpdate;
     bool isIdle, isHit, isDead;
+    FramePause _pause;
+    float _pauseSeconds;
     int chosenDeath, chosenHit;
     Entity? hitfx;
     bool _setUp;
@@ -125,10 +127,10 @@ public sealed partial class AdvancedAiNpcPassive : NpcBody
             // A hit only held up a flight or a walk under way: it goes on once it has faced the player.
             else if (canMesure || !wanderingSwitch) ResumeAgent();
         }
-        // 6. The pause at a wander point; every instance ends with the first, so one stands for all.
+        // 6. The pause at a wander point.
         if (g.botHealth > 0 && !wanderingSwitch && !fleeSwitch && Agent is { } a
-            && a.RemainingDistance <= nv.arrivalDistance + ArrivalSlack && RunningSequenceCount(nameof(IdleInWandering)) == 0)
-            StartSequence(nameof(IdleInWandering));
+            && a.RemainingDistance <= nv.arrivalDistance + ArrivalSlack && !_pause.Running)
+            BeginPause();
         // 7. End of a flight.
         if (canMesure && Agent is { PathPending: false } f && f.RemainingDistance <= nv.arrivalDistance + ArrivalSlack)
         {
