@@ -99,6 +99,32 @@ public class PerceptionTests
         for (var i = 1; i < visits.Count; i++) Assert.InRange(visits[i].at - visits[i - 1].at, 2.9, 4.6);
     }
 
+    [Fact]
+    public void Going_round_its_waypoints_again_and_again_it_makes_no_garbage()
+    {
+        var arena = new NpcArena();
+        arena.AddPlayer(new Vector3(0, 0, -12));
+        var points = new[] { new Vector3(4, 0, 0), new Vector3(4, 0, 4), new Vector3(0, 0, 4) };
+        arena.Add(ArenaObjects.Group("WP_Group1", points));
+        var npc = arena.AddNpc(Vector3.Zero, n => n.patrolMode = AdvancedAiEnemy.patmode.Waypoints);
+        arena.Load();
+        // Once round first.
+        arena.Run(700);
+        var legs = 0;
+        var heading = Agent(npc).Destination;
+
+        // A window of five seconds holds a leg and its pause.
+        var least = Engine.Diagnostics.SteadyState.LeastAllocated(() =>
+        {
+            arena.Run(1);
+            if (Agent(npc).Destination != heading) legs++;
+            heading = Agent(npc).Destination;
+        }, calls: 250);
+
+        Assert.Equal(0, least);
+        Assert.True(legs >= 1, $"{legs} legs");
+    }
+
     [Theory]
     [InlineData(8f, true)]
     [InlineData(20f, false)]

@@ -22,7 +22,7 @@ public partial class AdvancedAiEnemy
             mainTarget = false;
             wanderingSwitch = true;
             isIdle = false;
-            StopSequence(nameof(IdleInWandering));
+            _pause.Stop();
         }
         if (!isHit && !MeleeClipHeld) SetDestination(t.Position);
         if (!OnLink) SetSpeed(navigationRanges.chasingSpeed);
@@ -52,7 +52,7 @@ public partial class AdvancedAiEnemy
                 }
                 else
                 {
-                    StopAllSequences();
+                    StopAllActions();
                     meleeAttacksSwitch = true;
                     ChaseTail();
                 }

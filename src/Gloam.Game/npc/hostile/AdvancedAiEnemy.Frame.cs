@@ -126,7 +126,7 @@ public partial class AdvancedAiEnemy
     {
         goCompanion = false;
         companionGo = null;
-        StopAllSequences();
+        StopAllActions();
         meleeAttacksSwitch = true;
         rangedAttacksSwitch = true;
         wanderingSwitch = true;
@@ -134,11 +134,11 @@ public partial class AdvancedAiEnemy
         mainTarget = true;
     }
 
-    // Every instance of the pause ends with the first, so one running instance stands for them all.
+    // One pause at a time.
     void PauseCheck()
     {
-        if (Agent is { } a && a.RemainingDistance <= navigationRanges.arrivalDistance + ArrivalSlack && RunningSequenceCount(nameof(IdleInWandering)) == 0)
-            StartSequence(nameof(IdleInWandering));
+        if (Agent is { } a && a.RemainingDistance <= navigationRanges.arrivalDistance + ArrivalSlack && !_pause.Running)
+            BeginPause();
     }
 
     void CleanUpEffects()

@@ -13,7 +13,7 @@ public partial class AdvancedAiEnemy
         if (g.botHealth <= 0) return;
         StopAgent();
         RemoveUnlessParticles(ref fx);
-        StopAllSequences();
+        StopAllActions();
         if (!wanderingSwitch) rotateUpdate = true;
         if (Target is { } t) lastTargetPos = t.Position;
         g.botHealth -= healthAmount;
@@ -57,7 +57,7 @@ public partial class AdvancedAiEnemy
         if (!meleeAttacksSwitch) StopSequence(nameof(MeleeDelay));
         if (!wanderingSwitch)
         {
-            StopSequence(nameof(IdleInWandering));
+            _pause.Stop();
             rotateUpdateFromDefender = true;
         }
         g.botHealth -= healthAmount;

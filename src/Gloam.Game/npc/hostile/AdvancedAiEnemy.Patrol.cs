@@ -9,14 +9,14 @@ public partial class AdvancedAiEnemy
     /// <summary>Draws of a retreat point before the NPC gives up and stands where it is.</summary>
     const int RetreatDraws = 16;
 
-    /// <summary>The pause at a wander point or waypoint.</summary>
-    IEnumerator<Wait> IdleInWandering()
+    /// <summary>The pause at a wander point or waypoint: idle, with the idle sound, for the wandering idle interval.</summary>
+    void BeginPause()
     {
         isIdle = true;
         if (!HitClipPlaying && !(model?.IsPlaying(animations.rangedAttackAnim) ?? false))
             model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
-        var pause = navigationRanges.wanderingIdleInterval;
-        if (pause > 0)
+        _pauseSeconds = navigationRanges.wanderingIdleInterval;
+        if (_pauseSeconds > 0)
         {
             LoopingOff();
             if (sounds.idleSfx is not null && audioSrc is { IsGone: false } s)
@@ -26,15 +26,37 @@ public partial class AdvancedAiEnemy
                 if (!s.IsPlaying) s.Play();
             }
         }
-        yield return Wait.Seconds(pause);
-        if (pause > 0) StopSource();
+        _pause.Begin(World, _pauseSeconds);
+    }
+
+    /// <summary>The pause is over: on to the next wander point, or to the next waypoint.</summary>
+    void EndPause()
+    {
+        if (_pauseSeconds > 0) StopSource();
         wanderingSwitch = true;
         if (!waypointSwitch)
         {
             waypointCount = wptransforms.Count == 0 ? 0 : (waypointCount + 1) % wptransforms.Count;
             waypointSwitch = true;
         }
-        StopSequence(nameof(IdleInWandering));
+    }
+
+    protected override void AfterFrameStep()
+    {
+        if (_pause.EndsNow(World)) EndPause();
+    }
+
+    // Switched off, the NPC forgets its pause, as it would a sequence.
+    protected override void OnDisabled()
+    {
+        if (!Entity.ActiveInScene) _pause.Stop();
+    }
+
+    /// <summary>Ends every sequence and the pause.</summary>
+    void StopAllActions()
+    {
+        StopAllSequences();
+        _pause.Stop();
     }
 
     public void GoSearch()

@@ -61,7 +61,7 @@ public partial class AdvancedAiEnemy
         if (!provokable) waypointCount = 0;
         isIdle = false;
         gosearch = false;
-        StopSequence(nameof(IdleInWandering));
+        _pause.Stop();
         cancheck = true;
         onetimecheck = true;
         if (generalParameters.canAlert && provokable)

@@ -61,6 +61,8 @@ public partial class AdvancedAiEnemy : NpcBody
     bool goCompanion;
     bool mainTarget = true;
     bool isIdle, isHit, isDead, isretreat;
+    FramePause _pause;
+    float _pauseSeconds;
     bool isExited = true, isDetected = true;
     bool alerted, gosearch, cancheck, onetimecheck = true;
     bool played, playedJump;
