@@ -42,21 +42,41 @@ public class MessageTests
         Assert.Equal(3, counter.Count);
     }
 
+    sealed class Tally : Component
+    {
+        public float Total;
+        public int Knocks;
+        public void Add(float amount) => Total += amount;
+        void Knock() => Knocks++;
+    }
+
     [Fact]
-    public void A_message_sent_again_and_again_with_a_kept_argument_makes_no_garbage()
+    public void A_message_sent_again_and_again_with_a_kept_argument_makes_no_garbage_from_its_second_delivery_on()
     {
         var w = Worlds.New();
-        var (e, hurt) = w.Spawn<Hurt>("target");
+        var (e, tally) = w.Spawn<Tally>("target");
         w.Run(1);
         object amount = 0.5f;
+        // The first delivery looks the methods up, once for the whole run.
+        e.Send("Add", amount);
+        e.Send("Knock");
 
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++)
+        {
+            e.Send("Add", amount);
+            e.Send("Knock");
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2f, tally.Total);
+        Assert.Equal(4, tally.Knocks);
         Assert.Equal(0, Diagnostics.SteadyState.LeastAllocated(() =>
         {
-            e.Send("Damage", amount);
-            e.Send("Ping");
+            e.Send("Add", amount);
+            e.Send("Knock");
         }));
-        Assert.True(hurt.Taken > 0);
-        Assert.True(hurt.Plain > 0);
     }
 
     [Fact]

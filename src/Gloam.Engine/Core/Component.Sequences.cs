@@ -25,11 +25,16 @@ public abstract partial class Component
         IEnumerator<Wait> routine;
         try
         {
-            routine = (IEnumerator<Wait>)m.Invoke(this, null)!;
+            routine = (IEnumerator<Wait>)MethodCall.Of(m)(this, null)!;
         }
         catch (System.Reflection.TargetInvocationException ex) when (ex.InnerException is not null)
         {
             w.ReportFailure(this, ComponentCall.Sequence, ex.InnerException, methodName);
+            return w.sequencer.Ended(this, methodName);
+        }
+        catch (Exception ex)
+        {
+            w.ReportFailure(this, ComponentCall.Sequence, ex, methodName);
             return w.sequencer.Ended(this, methodName);
         }
         return StartSequenceCore(routine, methodName);

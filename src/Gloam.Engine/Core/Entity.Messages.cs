@@ -50,9 +50,7 @@ public sealed partial class Entity
     {
         try
         {
-            var (method, args) = target.Bind(argument, hasArgument);
-            var result = method.Invoke(c, args);
-            target.Release(args);
+            var result = target.Call(c, argument, hasArgument, out var method);
             if (result is IEnumerator<Wait> routine) c.StartSequenceCore(routine, method.Name);
         }
         catch (TargetInvocationException ex) when (ex.InnerException is not null)

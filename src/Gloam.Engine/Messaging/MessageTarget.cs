@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Gloam.Engine.Core;
 
 namespace Gloam.Engine.Messaging;
 
@@ -11,44 +12,37 @@ internal sealed class MessageTarget
 
     // Asking the method for its parameters copies them every time: the type is read once.
     readonly Type? _argumentType;
-
-    // One argument array kept between deliveries, so that a message sent every few frames makes no
-    // garbage. Taken by one delivery at a time: a delivery inside another (or on another world's
-    // thread) finds none and makes its own.
-    object?[]? _spare;
+    readonly Func<Component, object?, object?>? _callWithout;
+    readonly Func<Component, object?, object?>? _callWith;
 
     public MessageTarget(MethodInfo? withoutArgument, MethodInfo? withArgument)
     {
         WithoutArgument = withoutArgument;
         WithArgument = withArgument;
         _argumentType = withArgument?.GetParameters()[0].ParameterType;
+        if (withoutArgument is not null) _callWithout = MethodCall.Of(withoutArgument);
+        if (withArgument is not null) _callWith = MethodCall.Of(withArgument);
     }
 
     /// <summary>
-    /// Picks the overload for the argument and converts it. Numbers convert between int and float.
-    /// Hand the arguments back with <see cref="Release"/> once the call has returned.
+    /// Calls the overload that fits the argument, converted (numbers convert between int and float),
+    /// and returns what it returned; <paramref name="method"/> is the one called.
     /// </summary>
-    public (MethodInfo Method, object?[]? Args) Bind(object? argument, bool hasArgument)
+    public object? Call(Component c, object? argument, bool hasArgument, out MethodInfo method)
     {
         if (hasArgument && WithArgument is not null && TryConvert(argument, _argumentType!, out var converted))
-            return (WithArgument, Take(converted));
-        if (WithoutArgument is not null) return (WithoutArgument, null);
+        {
+            method = WithArgument;
+            return _callWith!(c, converted);
+        }
+        if (WithoutArgument is not null)
+        {
+            method = WithoutArgument;
+            return _callWithout!(c, null);
+        }
         if (hasArgument) throw new ArgumentException($"{WithArgument!.DeclaringType?.Name}.{WithArgument.Name} takes a {_argumentType!.Name}, not {argument?.GetType().Name ?? "null"}");
-        return (WithArgument!, Take(_argumentType!.IsValueType ? Activator.CreateInstance(_argumentType) : null));
-    }
-
-    public void Release(object?[]? args)
-    {
-        if (args is not { Length: 1 }) return;
-        args[0] = null;
-        Volatile.Write(ref _spare, args);
-    }
-
-    object?[] Take(object? argument)
-    {
-        var args = Interlocked.Exchange(ref _spare, null) ?? new object?[1];
-        args[0] = argument;
-        return args;
+        method = WithArgument!;
+        return _callWith!(c, _argumentType!.IsValueType ? Activator.CreateInstance(_argumentType) : null);
     }
 
     static bool TryConvert(object? value, Type to, out object? result)

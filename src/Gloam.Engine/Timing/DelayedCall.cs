@@ -1,5 +1,6 @@
 using System.Reflection;
 using Gloam.Engine.Core;
+using Gloam.Engine.Messaging;
 
 namespace Gloam.Engine.Timing;
 
@@ -12,9 +13,9 @@ internal sealed class DelayedCall
     public readonly float Interval;
     public bool Cancelled;
 
-    // Bound once: calling through reflection builds its machinery on the first calls and boxes
-    // results, and a call repeating every few seconds would make garbage each time.
-    readonly Action? _bound;
+    // Called through a delegate made once for the method: reflection builds code of its own on a
+    // method's first calls, and a call repeating every few seconds must make no garbage.
+    readonly Func<Component, object?, object?>? _call;
 
     public DelayedCall(Component owner, string method, MethodInfo? target, float interval)
     {
@@ -22,15 +23,11 @@ internal sealed class DelayedCall
         Method = method;
         Target = target;
         Interval = interval;
-        if (target is { ReturnType: var r } && r == typeof(void)) _bound = target.CreateDelegate<Action>(owner);
+        if (target is not null) _call = MethodCall.Of(target);
     }
 
     /// <summary>Calls the method; what it returns is dropped.</summary>
-    public void Run()
-    {
-        if (_bound is not null) _bound();
-        else Target!.Invoke(Owner, null);
-    }
+    public void Run() => _call!(Owner, null);
 
     public bool Repeats => Interval > 0;
 }
