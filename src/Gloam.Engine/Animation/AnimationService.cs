@@ -13,8 +13,9 @@ public sealed class AnimationService : IFrameService
 {
     readonly StepList _players = new();
     readonly StepList _machines = new();
-    readonly List<FiredEvent> _events = new();
-    readonly List<FiredEvent> _calling = new();
+    // Room for many events in one step from the start: the first ones fired in play must not grow the lists.
+    readonly List<FiredEvent> _events = new(64);
+    readonly List<FiredEvent> _calling = new(64);
     World? _world;
 
     public ServiceSlot Slot => ServiceSlot.Animation;

@@ -72,6 +72,34 @@ public class ClipEventTests
         Assert.Equal(["count 3", "bang"], rec.Calls);
     }
 
+    sealed class Feet : Component
+    {
+        public int Steps;
+        void Footfall() => Steps++;
+    }
+
+    [Fact]
+    public void The_first_events_a_world_fires_make_no_garbage()
+    {
+        var w = Worlds.New();
+        var (e, p) = w.Spawn<ClipPlayer>("walker");
+        var feet = e.Add<Feet>();
+        // Five events in one step, more than a list holds when it starts small.
+        var falls = Enumerable.Range(0, 5).Select(i => new ClipEvent(0.1f + 0.001f * i, "Footfall")).ToArray();
+        p.AddClip(Clips.Ruler("walk", 0.5f, ClipWrap.Loop, falls));
+        // Methods are looked up once for the whole run, whichever world asks first.
+        e.Send("Footfall");
+        p.Play("walk");
+        w.Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        w.Run(10);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(6, feet.Steps);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void An_event_nobody_takes_is_reported_once_and_play_goes_on()
     {
