@@ -271,13 +271,15 @@ public sealed class ParticleSystem : Renderer
 
     /// <summary>
     /// The most particles the present settings can have alive at once: all emitted within one
-    /// lifetime, the bursts of the cycles that begin within it, and one for the emission's rounding.
+    /// lifetime (a system that does not loop emits for one cycle at most), the bursts of the cycles
+    /// that begin within it, and one for the emission's rounding.
     /// </summary>
     int MostAlive()
     {
         var life = Math.Max(0f, startLifetime);
+        var emitting = looping ? life : Math.Min(life, Math.Max(0f, duration));
         var cycles = looping && duration > 0 ? 1 + Math.Min(MaxCount, life / duration) : 1;
-        var most = (double)Math.Max(0f, emissionRate) * life + (double)Math.Max(0, burst) * cycles + 1;
+        var most = (double)Math.Max(0f, emissionRate) * emitting + (double)Math.Max(0, burst) * cycles + 1;
         return (int)Math.Min(MaxCount, Math.Ceiling(most));
     }
 

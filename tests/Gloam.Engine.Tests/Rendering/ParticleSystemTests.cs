@@ -42,7 +42,9 @@ public class ParticleSystemTests
     [InlineData(30f, 2f, 0.5f, 0, 5f)]
     // Bursts every cycle that outlive the cycle, over a thin stream.
     [InlineData(5f, 3f, 0f, 20, 1f)]
-    public void A_steady_emitter_takes_its_room_with_its_first_particles_and_never_grows_after(float rate, float life, float variation, int burst, float cycle)
+    // A puff that does not loop: a tenth of a second of a thick stream whose particles live long.
+    [InlineData(500f, 5f, 0f, 0, 0.1f, false)]
+    public void A_steady_emitter_takes_its_room_with_its_first_particles_and_never_grows_after(float rate, float life, float variation, int burst, float cycle, bool loops = true)
     {
         var (w, _, ps) = Make(p =>
         {
@@ -51,6 +53,7 @@ public class ParticleSystemTests
             p.lifetimeVariation = variation;
             p.burst = burst;
             p.duration = cycle;
+            p.looping = loops;
             p.maxParticles = 10_000;
         });
         for (var i = 0; i < 100 && ps.ParticleCount == 0; i++) w.Run(1);
