@@ -51,15 +51,18 @@ public class MessageTests
     }
 
     [Fact]
-    public void A_message_sent_again_and_again_with_a_kept_argument_makes_no_garbage_from_its_second_delivery_on()
+    public void A_message_sent_again_and_again_with_a_kept_argument_makes_no_garbage_after_its_first_deliveries()
     {
         var w = Worlds.New();
         var (e, tally) = w.Spawn<Tally>("target");
         w.Run(1);
         object amount = 0.5f;
-        // The first delivery looks the methods up, once for the whole run.
-        e.Send("Add", amount);
-        e.Send("Knock");
+        // The first deliveries look the methods up and make their calls, once for the whole run.
+        for (var i = 0; i < 2; i++)
+        {
+            e.Send("Add", amount);
+            e.Send("Knock");
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 3; i++)
@@ -70,13 +73,37 @@ public class MessageTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(2f, tally.Total);
-        Assert.Equal(4, tally.Knocks);
+        Assert.Equal(2.5f, tally.Total);
+        Assert.Equal(5, tally.Knocks);
         Assert.Equal(0, Diagnostics.SteadyState.LeastAllocated(() =>
         {
             e.Send("Add", amount);
             e.Send("Knock");
         }));
+    }
+
+    class Door : Component
+    {
+        public readonly List<string> Heard = new();
+        void Creak() => Heard.Add("door creak");
+        void Slam() => Heard.Add("door slam");
+    }
+
+    sealed class StableDoor : Door
+    {
+        void Creak() => Heard.Add("stable door creak");
+    }
+
+    [Theory]
+    [InlineData("Creak", "stable door creak")]
+    [InlineData("Slam", "door slam")]
+    public void A_message_reaches_the_class_own_method_first_then_a_private_one_of_its_base(string message, string heard)
+    {
+        var w = Worlds.New();
+        var (e, door) = w.Spawn<StableDoor>("door");
+        w.Run(1);
+        Assert.Equal(1, e.Send(message));
+        Assert.Equal([heard], door.Heard);
     }
 
     [Fact]

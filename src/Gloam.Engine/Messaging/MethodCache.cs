@@ -10,8 +10,6 @@ namespace Gloam.Engine.Messaging;
 /// </summary>
 internal static class MethodCache
 {
-    const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
     static readonly ConcurrentDictionary<(Type, string), MessageTarget?> Messages = new();
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> AnyVisibility = new();
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Public = new();
@@ -22,15 +20,7 @@ internal static class MethodCache
 
     /// <summary>A method with no parameters of any visibility, searched up the base classes.</summary>
     public static MethodInfo? FindAnyVisibility(Type type, string name) =>
-        AnyVisibility.GetOrAdd((type, name), static key =>
-        {
-            for (var t = key.Item1; t is not null; t = t.BaseType)
-            {
-                var m = t.GetMethod(key.Item2, Instance | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-                if (m is not null) return m;
-            }
-            return null;
-        });
+        AnyVisibility.GetOrAdd((type, name), static key => MessageMethods.For(key.Item1).WithoutArgument(key.Item2));
 
     /// <summary>A public method with no parameters (or one optional one), for bindings from scenes.</summary>
     public static MethodInfo? FindPublic(Type type, string name) =>
@@ -56,20 +46,14 @@ internal static class MethodCache
 
     static MessageTarget? Resolve(Type type, string name)
     {
-        MethodInfo? none = null, one = null;
-        for (var t = type; t is not null && (none is null || one is null); t = t.BaseType)
-        {
-            foreach (var m in t.GetMethods(Instance | BindingFlags.DeclaredOnly))
-            {
-                if (m.Name != name || m.IsGenericMethodDefinition) continue;
-                var ps = m.GetParameters();
-                if (ps.Length == 0) none ??= m;
-                else if (ps.Length == 1) one ??= m;
-            }
-        }
-        if (none is null && one is null) return null;
-        return new MessageTarget(none, one);
+        var methods = MessageMethods.For(type);
+        var none = methods.WithoutArgument(name);
+        var one = methods.WithArgument(name);
+        return none is null && one is null ? null : new MessageTarget(none, one);
     }
+
+    /// <summary>Reads the type's methods now (a component of it is going live), not at its first message.</summary>
+    public static void Prepare(Type type) => MessageMethods.For(type);
 
     public static bool ReturnsSequence(MethodInfo m) => typeof(IEnumerator<Wait>).IsAssignableFrom(m.ReturnType);
 }

@@ -87,7 +87,8 @@ public class ClipEventTests
         // Five events in one step, more than a list holds when it starts small.
         var falls = Enumerable.Range(0, 5).Select(i => new ClipEvent(0.1f + 0.001f * i, "Footfall")).ToArray();
         p.AddClip(Clips.Ruler("walk", 0.5f, ClipWrap.Loop, falls));
-        // Methods are looked up once for the whole run, whichever world asks first.
+        // Methods are looked up and their calls made once for the whole run, whichever world asks first.
+        e.Send("Footfall");
         e.Send("Footfall");
         p.Play("walk");
         w.Run(1);
@@ -96,7 +97,7 @@ public class ClipEventTests
         w.Run(10);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(6, feet.Steps);
+        Assert.Equal(7, feet.Steps);
         Assert.Equal(0, allocated);
     }
 
