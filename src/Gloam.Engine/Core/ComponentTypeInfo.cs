@@ -24,7 +24,6 @@ internal sealed class ComponentTypeInfo
         // Looked up here, as the first component of the type goes live, rather than in the middle of
         // a frame at its first contact: the reflection behind it allocates.
         Physics.ContactCalls.For(type);
-        Messaging.MethodCache.Prepare(type);
     }
 
     public static ComponentTypeInfo For(Type type) => Cache.GetOrAdd(type, static t => new ComponentTypeInfo(t));

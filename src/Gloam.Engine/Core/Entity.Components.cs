@@ -16,6 +16,7 @@ public sealed partial class Entity
         if (component.entity is not null) throw new InvalidOperationException($"component {component.GetType().Name} already belongs to '{component.entity.Name}'");
         component.entity = this;
         _components.Add(component);
+        Messaging.MethodCache.Prepare(component.GetType());
         world?.ComponentAdded(component);
         return component;
     }
@@ -99,5 +100,9 @@ public sealed partial class Entity
     internal void RemoveComponentRaw(Component c) => _components.Remove(c);
 
     /// <summary>Adds a component to a detached object without any life-cycle call (copies and scene reading).</summary>
-    internal void AddRawForCopy(Component c) => _components.Add(c);
+    internal void AddRawForCopy(Component c)
+    {
+        _components.Add(c);
+        Messaging.MethodCache.Prepare(c.GetType());
+    }
 }

@@ -5,8 +5,9 @@ namespace Gloam.Engine.Messaging;
 
 /// <summary>
 /// A class's instance methods of any visibility taking no argument or one, by name: its own first,
-/// then its base classes'. Read once per class, when a component of it first goes live, so that the
-/// first message of a name in play looks it up rather than reading the class's methods again.
+/// then its base classes'. Read once per class, when a component of it is first added (mostly while
+/// a scene is read), so that the first message of a name in play looks it up rather than reading
+/// the class's methods.
 /// </summary>
 internal sealed class MessageMethods
 {

@@ -52,7 +52,7 @@ internal static class MethodCache
         return none is null && one is null ? null : new MessageTarget(none, one);
     }
 
-    /// <summary>Reads the type's methods now (a component of it is going live), not at its first message.</summary>
+    /// <summary>Reads the type's methods now (a component of it is being added, mostly as its scene is read), not at its first message.</summary>
     public static void Prepare(Type type) => MessageMethods.For(type);
 
     public static bool ReturnsSequence(MethodInfo m) => typeof(IEnumerator<Wait>).IsAssignableFrom(m.ReturnType);
