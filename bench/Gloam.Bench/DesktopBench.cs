@@ -6,7 +6,6 @@ using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Hosting;
 using Gloam.Engine.Maths;
 using Gloam.Engine.Rendering;
-using Raylib_cs;
 using EngineCamera = Gloam.Engine.Rendering.Camera;
 using Color = Gloam.Engine.Maths.Color;
 using Material = Gloam.Engine.Rendering.Material;
@@ -44,7 +43,7 @@ public static class DesktopBench
             var camera = world.FindWithTag(EngineCamera.MainTag)!;
             foreach (var t in typeof(Gloam.Kits.KitsAssembly).Assembly.GetTypes().Where(t => !t.IsAbstract && typeof(ImageEffect).IsAssignableFrom(t)))
                 camera.Add((Component)Activator.CreateInstance(t)!);
-            var effects = FrameTime(() => GloamFrame(world, renderer), 300);
+            var effects = FrameTime(() => GloamFrame(world, renderer), 300, warm: 30);
             report.Figure("frame, all 11 image effects on", effects * 1000, "ms");
             report.Figure("ratio all effects / none", effects / gloam, "x");
             renderer.Dispose();
@@ -61,36 +60,15 @@ public static class DesktopBench
     /// <summary>Gloam's frame against the bare loop on the same world, in turns; prints both and the ratio. Returns Gloam's frame time.</summary>
     static double Against(BenchReport report, string what, World world, SceneRenderer renderer, string content, Log log)
     {
-        using var bare = new BareLoop(world, renderer, content, log);
-        for (var i = 0; i < 30; i++)
-        {
-            GloamFrame(world, renderer);
-            bare.Frame();
-        }
-        var g = new double[Rounds];
-        var b = new double[Rounds];
-        var ratio = new double[Rounds];
-        for (var r = 0; r < Rounds; r++)
-        {
-            g[r] = FrameTime(() => GloamFrame(world, renderer), RoundFrames, warm: 0);
-            b[r] = FrameTime(bare.Frame, RoundFrames, warm: 0);
-            ratio[r] = g[r] / b[r];
-        }
-        Array.Sort(g);
-        Array.Sort(b);
-        Array.Sort(ratio);
-        report.Figure($"frame, {what}, Gloam", g[Rounds / 2] * 1000, "ms");
-        report.Figure($"frame, {what}, bare raylib loop, same program and lights", b[Rounds / 2] * 1000, "ms");
-        report.Figure($"ratio Gloam / bare, {what} (target <= 1.1)", ratio[Rounds / 2], "x");
-        report.Note($"ratio spread {ratio[0]:0.00} to {ratio[^1]:0.00} over {Rounds} rounds of {RoundFrames} frames each");
-        return g[Rounds / 2];
+        var c = AgainstBare.Measure(world, renderer, content, log, Rounds, RoundFrames);
+        report.Figure($"frame, {what}, Gloam", c.Gloam * 1000, "ms");
+        report.Figure($"frame, {what}, bare raylib loop, same program and lights", c.Bare * 1000, "ms");
+        report.Figure($"ratio Gloam / bare, {what} (target <= 1.1)", c.Ratio, "x");
+        report.Note($"ratio spread {c.RatioLow:0.00} to {c.RatioHigh:0.00} over {Rounds} rounds of {RoundFrames} frames each");
+        return c.Gloam;
     }
 
-    static void GloamFrame(World world, SceneRenderer renderer)
-    {
-        world.RunFrame(0.02f);
-        BenchWindow.Present(renderer);
-    }
+    static void GloamFrame(World world, SceneRenderer renderer) => AgainstBare.GloamFrame(world, renderer);
 
     /// <summary>The game's first level with the player standing, against the bare loop over its meshes.</summary>
     static void LevelAgainstBare(BenchReport report, string content)
@@ -147,75 +125,8 @@ public static class DesktopBench
         return roots;
     }
 
-    /// <summary>
-    /// The same meshes and transforms as the main camera sees them, drawn straight into the window
-    /// with the game's lighting program, its lights and its fog: what a hand-written raylib program
-    /// drawing this scene would do, with no engine, no cameras of its own and no interface.
-    /// </summary>
-    sealed class BareLoop : IDisposable
-    {
-        readonly (Raylib_cs.Mesh Mesh, Raylib_cs.Color Color, Texture2D Texture, Matrix4x4 Matrix)[] _items;
-        readonly ShaderPrograms _programs;
-        readonly SceneLighting _lighting = new();
-        readonly GpuProgram _lit;
-        readonly RenderWorld _render;
-        readonly EngineCamera _camera;
-        readonly Matrix4x4 _view;
-        readonly Matrix4x4 _projection;
-        Raylib_cs.Material _material;
-
-        public BareLoop(World world, SceneRenderer renderer, string content, Log log)
-        {
-            _render = RenderWorld.Of(world);
-            _camera = EngineCamera.Main(world)!;
-            var cam = _camera;
-            _items = _render.Renderers.OfType<MeshRenderer>()
-                .Where(r => r.Mesh is not null && cam.DrawsLayer(r.Entity.Layer))
-                .Select(r => (renderer.Assets.MeshOf(r.Mesh!), GlMath.ToColor(r.material?.color ?? Color.White), renderer.Assets.TextureOf(r.material?.mainTexture), GlMath.ToRaylib(r.Entity.WorldMatrix)))
-                .ToArray();
-            _programs = new ShaderPrograms(content, log);
-            _lit = _programs.Surface(new Material().Shader.Program);
-            _material = Raylib.LoadMaterialDefault();
-            _material.Shader = _lit.Shader;
-            _view = GlMath.View(cam);
-            _projection = GlMath.Projection(cam, BenchWindow.Width / (float)BenchWindow.Height);
-        }
-
-        public unsafe void Frame()
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(GlMath.ToColor(_camera.background with { A = 1 }));
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.SetMatrixProjection(_projection);
-            Rlgl.SetMatrixModelView(_view);
-            Rlgl.EnableDepthTest();
-            Rlgl.EnableBackfaceCulling();
-            Rlgl.SetCullFace(GlMath.CullCounterClockwise);
-            _lighting.Prepare(_render, _camera, SceneLighting.MaxLights);
-            _lighting.Apply(_lit);
-            _lit.Set("selfLit", 0f);
-            _lit.Set("texTransform", new Vector4(1, 1, 0, 0));
-            foreach (var (mesh, color, texture, matrix) in _items)
-            {
-                _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-                _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-                Raylib.DrawMesh(mesh, _material, matrix);
-            }
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.SetCullFace(GlMath.CullClockwise);
-            Rlgl.DisableDepthTest();
-            Raylib.EndDrawing();
-        }
-
-        public unsafe void Dispose()
-        {
-            Raylib.MemFree(_material.Maps);
-            _programs.Dispose();
-        }
-    }
-
     /// <summary>Seconds a frame, the median of a run after a warm-up.</summary>
-    static double FrameTime(Action frame, int frames, int warm = 30)
+    static double FrameTime(Action frame, int frames, int warm)
     {
         for (var i = 0; i < warm; i++) frame();
         var times = new double[frames];

@@ -1,7 +1,7 @@
 using Gloam.Bench;
 
 // Run in Release: dotnet run -c Release --project bench/Gloam.Bench [-- NAME...]
-// "allocations [SCENE...]" and "bare-start" run alone; the other names run the benches named (all by default).
+// "allocations [SCENE...]", "levels-ratio [LEVEL...]" and "bare-start" run alone; the other names run the benches named (all by default).
 if (args is ["bare-start"])
 {
     // Start-up baseline, timed from outside: see BareStart.
@@ -13,6 +13,11 @@ var report = new BenchReport(Console.Out);
 if (args is ["allocations", .. var scenes])
 {
     AllocationBench.Run(report, scenes);
+    return;
+}
+if (args is ["levels-ratio", .. var levels])
+{
+    LevelRatioBench.Run(report, levels);
     return;
 }
 
