@@ -1,6 +1,7 @@
 using Gloam.Desktop.Audio;
 using Gloam.Desktop.Drawing;
 using Gloam.Desktop.Input;
+using Gloam.Desktop.Text;
 using Gloam.Desktop.Window;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Display;
@@ -30,10 +31,13 @@ internal static class DesktopProgram
         }
         var world = host.World;
         var display = DisplaySettings.Of(world);
-        // raylib would print its own lines about a failed start; the one line below says it all.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var flags = ConfigFlags.ResizableWindow;
         if (display.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        // The fonts are found and rasterised while the window opens. (The first scene waits for the
+        // window: what it does can depend on the monitor's size.)
+        using var fonts = FontPreparation.Start(host.Settings.Font, world.Content.Root);
+        // raylib would print its own lines about a failed start; the one line below says it all.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(display.Resolution.Width, display.Resolution.Height, host.Settings.Title);
         if (!Raylib.IsWindowReady())
@@ -45,7 +49,7 @@ internal static class DesktopProgram
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new DesktopWindow(world, options.Windowed);
-        var renderer = new SceneRenderer(world.Content.Root, host.Settings.Font, log);
+        var renderer = new SceneRenderer(fonts, world.Content.Root, log);
         var sound = new SoundOutput();
         var screenshots = new List<string>();
         try

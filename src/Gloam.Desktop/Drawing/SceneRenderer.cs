@@ -39,11 +39,17 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
     bool _sweepDue;
 
     public SceneRenderer(string? contentRoot, string? fontSetting, Log log)
+        : this(FontPreparation.OnDemand(fontSetting, contentRoot), contentRoot, log)
+    {
+    }
+
+    /// <summary>A renderer over fonts found and rasterised beforehand (see <see cref="FontPreparation.Start"/>).</summary>
+    public SceneRenderer(FontPreparation fonts, string? contentRoot, Log log)
     {
         _log = log;
         Assets = new GpuAssets(log);
         _programs = new ShaderPrograms(contentRoot, log);
-        _fonts = new FontSet(fontSetting, contentRoot, log);
+        _fonts = new FontSet(fonts, log);
         _text = new TextPainter(_fonts);
         _meshes = new MeshPass(Assets, _programs, _lighting);
         _batch = new BatchPass(Assets, _text);

@@ -4,34 +4,41 @@ using Raylib_cs;
 namespace Gloam.Desktop.Text;
 
 /// <summary>
-/// The program's fonts: a regular and a bold face, each rasterised at a few sizes (each when first
-/// needed) so that text of any size is drawn from the nearest larger atlas. Latin, Cyrillic and common punctuation. With
-/// no font file, raylib's own font (Latin only) after one log line.
+/// The program's fonts: a regular and a bold face, each rasterised at a few sizes (each put on the GPU
+/// when first needed) so that text of any size is drawn from the nearest larger atlas. Latin, Cyrillic
+/// and common punctuation. With no font file, raylib's own font (Latin only) after one log line.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
-    static readonly int[] Sizes = [18, 36, 72];
+    static readonly int[] Sizes = FontPreparation.Sizes;
 
     readonly Font?[] _regular;
     readonly Font?[] _bold;
     readonly string? _regularFile;
     readonly string? _boldFile;
-    readonly int[] _codepoints = [];
+    readonly FontPreparation? _prepared;
     readonly bool _owned;
 
     public FontSet(string? named, string? contentRoot, Log log)
+        : this(FontPreparation.OnDemand(named, contentRoot), log)
     {
-        var file = FontFinder.Find(named, contentRoot, out var why);
-        if (why is not null) log.Warning(why);
+    }
+
+    /// <summary>A set over fonts found and rasterised beforehand; the set frees what it was given.</summary>
+    public FontSet(FontPreparation prepared, Log log)
+    {
+        _prepared = prepared;
+        var file = prepared.File;
+        if (prepared.Why is { } why) log.Warning(why);
         if (file is null)
         {
             log.Error("no font with Cyrillic letters was found (install DejaVu Sans or name one as \"font\" in content/settings.json); only Latin text will show");
             _regular = _bold = [Raylib.GetFontDefault()];
             return;
         }
+        _regularFile = file;
         // The smallest atlas now, to tell whether the file reads; the others when text of their size is first drawn.
-        _codepoints = Codepoints();
-        var first = LoadOne(file, Sizes[0], _codepoints);
+        var first = LoadOne(bold: false, 0);
         if (!Raylib.IsFontValid(first) || first.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             log.Error($"the font '{file}' cannot be read; only Latin text will show");
@@ -39,10 +46,9 @@ internal sealed class FontSet : IDisposable
             return;
         }
         _owned = true;
-        _regularFile = file;
         _regular = new Font?[Sizes.Length];
         _regular[0] = first;
-        _boldFile = FontFinder.BoldBeside(file);
+        _boldFile = prepared.BoldFile;
         _bold = _boldFile is null ? _regular : new Font?[Sizes.Length];
         HasBoldFace = _boldFile is not null;
         FontFile = file;
@@ -65,30 +71,28 @@ internal sealed class FontSet : IDisposable
         var i = 0;
         while (i < Sizes.Length - 1 && Sizes[i] < size * 0.9f) i++;
         if (set[i] is { } f) return f;
-        var loaded = LoadOne(bold && _boldFile is not null ? _boldFile : _regularFile!, Sizes[i], _codepoints);
+        var loaded = LoadOne(bold && _boldFile is not null, i);
         set[i] = loaded;
         return loaded;
     }
 
-    static Font LoadOne(string file, int size, int[] codepoints)
+    /// <summary>A face at one of the sizes: its prepared atlas put on the GPU, or raylib's reading for other kinds of file.</summary>
+    Font LoadOne(bool bold, int index)
     {
-        var f = Raylib.LoadFontEx(file, size, codepoints, codepoints.Length);
-        Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-        return f;
-    }
-
-    static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 256; c++) list.Add(c);
-        for (var c = 0x400; c < 0x460; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2116]);
-        return [.. list];
+        var file = bold ? _boldFile! : _regularFile!;
+        if (!FontAtlas.Handles(file))
+        {
+            var codepoints = FontPreparation.Codepoints;
+            var f = Raylib.LoadFontEx(file, Sizes[index], codepoints, codepoints.Length);
+            Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+            return f;
+        }
+        return _prepared!.Take(bold, index)?.Upload() ?? Raylib.GetFontDefault();
     }
 
     public void Dispose()
     {
+        _prepared?.Dispose();
         if (!_owned) return;
         foreach (var f in _regular)
             if (f is { } font) Raylib.UnloadFont(font);
