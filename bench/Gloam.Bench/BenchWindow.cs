@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloam.Desktop.Drawing;
+using Gloam.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Gloam.Bench;
@@ -25,6 +26,12 @@ public static class BenchWindow
     }
 
     public static void Close() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// A renderer for a world drawn at the window's size: as in the game's window, which shows such a
+    /// frame pixel for pixel, it draws straight into the window.
+    /// </summary>
+    internal static SceneRenderer NewRenderer(string content, Log log) => new(content, null, log) { DrawsIntoWindow = true };
 
     /// <summary>Shows the renderer's frame, as the game's window does.</summary>
     internal static void Present(SceneRenderer renderer)

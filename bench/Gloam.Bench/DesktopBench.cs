@@ -35,7 +35,7 @@ public static class DesktopBench
         {
             var log = new Log();
             var world = new World(new WorldOptions { ContentRoot = content, Log = log, ComponentAssemblies = Gloam.Game.GameAssembly.All });
-            var renderer = new SceneRenderer(content, null, log);
+            var renderer = BenchWindow.NewRenderer(content, log);
             world.AddService(renderer);
             world.Scenes.LoadBuilt("Bench", BuildScene());
             var gloam = Against(report, "500 lit objects, three cameras", world, renderer, content, log);
@@ -78,7 +78,7 @@ public static class DesktopBench
         prefs.SetInt("LengSett", 1);
         prefs.SetInt("NewLeng", 2);
         var world = new World(new WorldOptions { ContentRoot = content, Log = log, Preferences = prefs, ComponentAssemblies = Gloam.Game.GameAssembly.All });
-        using var renderer = new SceneRenderer(content, null, log);
+        using var renderer = BenchWindow.NewRenderer(content, log);
         world.AddService(renderer);
         if (!world.Scenes.LoadFirst("Level1"))
         {
@@ -150,7 +150,7 @@ public static class DesktopBench
             return;
         }
         var world = new World(new WorldOptions { ContentRoot = showcase, Log = log, ComponentAssemblies = Gloam.Game.GameAssembly.All });
-        var drawer = new SceneRenderer(showcase, null, log);
+        var drawer = BenchWindow.NewRenderer(showcase, log);
         world.AddService(drawer);
         world.Scenes.LoadFirst("Showcase");
         for (var load = 1; load <= 20; load++)

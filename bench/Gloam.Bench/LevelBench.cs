@@ -107,7 +107,7 @@ public static partial class LevelBench
             SceneRenderer? renderer = null;
             if (window)
             {
-                renderer = new SceneRenderer(content, null, log);
+                renderer = BenchWindow.NewRenderer(content, log);
                 w.AddService(renderer);
             }
             if (!w.Scenes.LoadFirst(scene)) throw new InvalidOperationException($"'{scene}' did not load");

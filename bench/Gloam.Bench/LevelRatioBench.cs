@@ -59,7 +59,7 @@ public static partial class LevelRatioBench
         prefs.SetInt("LengSett", 1);
         prefs.SetInt("NewLeng", 2);
         var world = new World(new WorldOptions { ContentRoot = content, Log = log, Preferences = prefs, ComponentAssemblies = GameAssembly.All });
-        using var renderer = new SceneRenderer(content, null, log);
+        using var renderer = BenchWindow.NewRenderer(content, log);
         world.AddService(renderer);
         if (!world.Scenes.LoadFirst(scene))
         {

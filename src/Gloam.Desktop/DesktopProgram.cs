@@ -64,19 +64,32 @@ internal static class DesktopProgram
                 return 1;
             }
             long frames = 0;
+            var lastSaved = false;
             while (!host.ShouldStop(frames) && !Raylib.WindowShouldClose())
             {
                 window.Follow();
+                renderer.DrawsIntoWindow = window.ShowsFramePixelForPixel;
                 var dt = options.FrameTime ?? Math.Clamp(Raylib.GetFrameTime(), 0.0001f, 0.1f);
                 world.RunFrame(dt);
                 // Before the picture is shown, whose wait for the screen would delay every sound by it.
                 sound.Play();
-                window.Present(renderer);
+                // Saved before the picture is shown: one drawn into the window is gone from it after.
                 foreach (var file in screenshots) renderer.SaveScreenshot(file);
                 screenshots.Clear();
+                if (options.ScreenshotFile is { } last && host.ShouldStop(frames + 1))
+                {
+                    renderer.SaveScreenshot(last);
+                    lastSaved = true;
+                }
+                window.Present(renderer);
                 frames++;
             }
-            if (options.ScreenshotFile is not null) renderer.SaveScreenshot(options.ScreenshotFile);
+            if (options.ScreenshotFile is not null && !lastSaved)
+            {
+                // The window was closed: the last frame, shown already, is drawn again to be saved.
+                if (renderer.DrawsIntoWindow) renderer.DrawAgain();
+                renderer.SaveScreenshot(options.ScreenshotFile);
+            }
             world.Preferences.Save();
             return 0;
         }

@@ -24,17 +24,17 @@ internal static class CameraRoute
     }
 
     /// <summary>No effect, and a viewport that is the whole frame at full scale.</summary>
-    public static bool IsStraight(EngineCamera camera, RenderTarget frame, float renderScale, List<ImageEffect> scratch)
+    public static bool IsStraight(EngineCamera camera, int frameWidth, int frameHeight, float renderScale, List<ImageEffect> scratch)
     {
         if (renderScale != 1f) return false;
         var px = camera.PixelRect;
-        if (px.X != 0 || px.Y != 0 || px.Width != frame.Width || px.Height != frame.Height) return false;
+        if (px.X != 0 || px.Y != 0 || px.Width != frameWidth || px.Height != frameHeight) return false;
         return !HasEnabledEffect(camera, scratch);
     }
 
     /// <summary>Drawn straight with a colour clear, the camera covers every pixel of the frame.</summary>
-    public static bool PaintsWholeFrame(EngineCamera camera, RenderTarget frame, float renderScale, List<ImageEffect> scratch) =>
-        camera.clear == CameraClear.Color && IsStraight(camera, frame, renderScale, scratch);
+    public static bool PaintsWholeFrame(EngineCamera camera, int frameWidth, int frameHeight, float renderScale, List<ImageEffect> scratch) =>
+        camera.clear == CameraClear.Color && IsStraight(camera, frameWidth, frameHeight, renderScale, scratch);
 
     /// <summary>Clears the depth of the target begun and keeps its colours: a clear with colour writes masked off.</summary>
     public static void ClearDepthOnly()

@@ -13,10 +13,11 @@ using EngineCamera = Gloam.Engine.Rendering.Camera;
 namespace Gloam.Desktop.Drawing;
 
 /// <summary>
-/// Draws a world's frame into one off-screen picture at the display's resolution: every enabled
-/// camera in depth order into its viewport (lit meshes with fog, then lines, particles and 3D text),
-/// each camera's image effects, then the interface on top (widgets, then the immediate interface).
-/// The window shows that picture; screenshots save it.
+/// Draws a world's frame at the display's resolution: every enabled camera in depth order into its
+/// viewport (lit meshes with fog, then lines, particles and 3D text), each camera's image effects,
+/// then the interface on top (widgets, then the immediate interface). Where the window shows the
+/// frame pixel for pixel the frame is drawn straight into the window, with no copy; otherwise into
+/// an off-screen picture that the window scales. Screenshots save the frame.
 /// </summary>
 internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposable
 {
@@ -36,6 +37,9 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
     DisplaySettings? _display;
     WidgetSystem? _widgets;
     RenderTarget? _frame;
+    int _width;
+    int _height;
+    bool _drawn;
     bool _sweepDue;
 
     public SceneRenderer(string? contentRoot, string? fontSetting, Log log)
@@ -63,8 +67,14 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
 
     public FontSet Fonts => _fonts;
 
-    /// <summary>The finished picture of the last frame, or null before the first.</summary>
-    public RenderTarget? Frame => _frame;
+    /// <summary>
+    /// Whether frames are drawn straight into the window's back buffer (the window shows them pixel
+    /// for pixel) rather than into an off-screen picture. Set before each frame.
+    /// </summary>
+    public bool DrawsIntoWindow { get; set; }
+
+    /// <summary>The finished off-screen picture of the last frame, or null before the first and while drawing into the window.</summary>
+    public RenderTarget? Frame => DrawsIntoWindow ? null : _frame;
 
     public void Attach(World world)
     {
@@ -88,11 +98,20 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
             Assets.FreeUnusedCodeTextures();
         }
         var screen = _world!.Screen;
-        if (_frame is null || _frame.Width != screen.Width || _frame.Height != screen.Height)
+        _width = screen.Width;
+        _height = screen.Height;
+        if (DrawsIntoWindow)
+        {
+            // Not needed while the window takes the frame itself.
+            _frame?.Dispose();
+            _frame = null;
+        }
+        else if (_frame is null || _frame.Width != _width || _frame.Height != _height)
         {
             _frame?.Dispose();
-            _frame = RenderTarget.Plain(screen.Width, screen.Height);
+            _frame = RenderTarget.Plain(_width, _height);
         }
+        _drawn = true;
         var cameras = _render!.CamerasInDrawOrder;
         var clearDone = false;
         for (var i = 0; i < cameras.Count; i++)
@@ -100,7 +119,7 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
             var camera = cameras[i];
             if (CameraRoute.DrawsNothing(_render, camera, _cameraEffects)) continue;
             // The frame starts black unless the first camera drawn paints all of it anyway.
-            if (!clearDone && !CameraRoute.PaintsWholeFrame(camera, _frame, _display!.Quality.RenderScale, _cameraEffects)) ClearFrame();
+            if (!clearDone && !CameraRoute.PaintsWholeFrame(camera, _width, _height, _display!.Quality.RenderScale, _cameraEffects)) ClearFrame();
             clearDone = true;
             try
             {
@@ -116,9 +135,34 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
 
     void ClearFrame()
     {
-        Raylib.BeginTextureMode(_frame!.Texture);
+        BeginFrame();
         Raylib.ClearBackground(Color.Black);
-        Raylib.EndTextureMode();
+        EndFrame();
+    }
+
+    /// <summary>Starts drawing into the frame, in its pixels from the top left: the window's back buffer or the off-screen picture.</summary>
+    void BeginFrame()
+    {
+        if (!DrawsIntoWindow)
+        {
+            Raylib.BeginTextureMode(_frame!.Texture);
+            return;
+        }
+        // What raylib's texture mode sets up, for the window's own framebuffer.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, _width, _height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, _width, _height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    void EndFrame()
+    {
+        if (DrawsIntoWindow) Rlgl.DrawRenderBatchActive();
+        else Raylib.EndTextureMode();
     }
 
     void DrawCamera(EngineCamera camera)
@@ -126,14 +170,14 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
         var px = camera.PixelRect;
         if (px.Width < 1 || px.Height < 1) return;
         var scale = _display!.Quality.RenderScale;
-        if (CameraRoute.IsStraight(camera, _frame!, scale, _cameraEffects))
+        if (CameraRoute.IsStraight(camera, _width, _height, scale, _cameraEffects))
         {
             // No effects and the whole frame at full scale: drawn into the frame itself, no copy.
-            Raylib.BeginTextureMode(_frame!.Texture);
+            BeginFrame();
             if (camera.clear == CameraClear.Color) Raylib.ClearBackground(GlMath.ToColor(camera.background with { A = 1 }));
             else CameraRoute.ClearDepthOnly();
-            DrawScene(camera, _frame.Width, _frame.Height);
-            Raylib.EndTextureMode();
+            DrawScene(camera, _width, _height);
+            EndFrame();
             return;
         }
         var w = Math.Max(1, (int)MathF.Round(px.Width * scale));
@@ -148,11 +192,11 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
         var result = _effects.Run(camera, view, a, b, (float)_world!.Time.SinceStart);
 
         // The picture holds premultiplied colours (see SceneBlend): copied so, it matches a straight draw.
-        Raylib.BeginTextureMode(_frame!.Texture);
+        BeginFrame();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(result.Texture.Texture, result.Source, GlMath.ToRectangle(px), Vector2.Zero, 0, Color.White);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        EndFrame();
     }
 
     /// <summary>The camera's meshes, lines, particles and 3D text into the target begun, <paramref name="w"/> by <paramref name="h"/> pixels.</summary>
@@ -175,17 +219,28 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
 
     public void DrawInterface(Ui ui)
     {
-        if (_frame is null) return;
-        Raylib.BeginTextureMode(_frame.Texture);
+        if (!_drawn) return;
+        BeginFrame();
         _painter.Paint(_widgets!.Collect());
         _painter.Paint(ui.Commands);
-        Raylib.EndTextureMode();
+        EndFrame();
+    }
+
+    /// <summary>
+    /// Draws the last frame again from the world as it stands (nothing advances): for a picture of a
+    /// frame drawn into the window that has been shown since, and so is gone from its back buffer.
+    /// </summary>
+    public void DrawAgain()
+    {
+        if (_world is null || !_drawn) return;
+        Advance(0);
+        DrawInterface(_world.Ui);
     }
 
     /// <summary>Saves the last frame as a PNG; false (logged) when it cannot be written.</summary>
     public bool SaveScreenshot(string path)
     {
-        if (_frame is null)
+        if (!_drawn || (!DrawsIntoWindow && _frame is null))
         {
             _log.Error($"screenshot '{path}': nothing has been drawn yet");
             return false;
@@ -200,8 +255,18 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
             _log.Error($"screenshot '{path}': {ex.Message}");
             return false;
         }
-        var image = Raylib.LoadImageFromTexture(_frame.Texture.Texture);
-        Raylib.ImageFlipVertical(ref image);
+        Raylib_cs.Image image;
+        if (DrawsIntoWindow)
+        {
+            // The back buffer, before it is shown (read upright and opaque).
+            Rlgl.DrawRenderBatchActive();
+            image = Raylib.LoadImageFromScreen();
+        }
+        else
+        {
+            image = Raylib.LoadImageFromTexture(_frame!.Texture.Texture);
+            Raylib.ImageFlipVertical(ref image);
+        }
         // Translucent widgets leave the frame's alpha below 1; the picture itself is opaque.
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         var ok = Raylib.ExportImage(image, path);

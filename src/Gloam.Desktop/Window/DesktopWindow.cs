@@ -37,6 +37,9 @@ internal sealed class DesktopWindow
     public Vector2 Offset { get; private set; }
     public float Scale { get; private set; } = 1f;
 
+    /// <summary>The frame fills the window pixel for pixel, so it can be drawn straight into it.</summary>
+    public bool ShowsFramePixelForPixel { get; private set; }
+
     /// <summary>Before each frame: the window follows the settings, or the settings follow a resize.</summary>
     public void Follow()
     {
@@ -66,6 +69,8 @@ internal sealed class DesktopWindow
         var wh = Raylib.GetScreenHeight();
         Scale = Math.Min(ww / (float)s.Width, wh / (float)s.Height);
         Offset = new Vector2((ww - s.Width * Scale) / 2, (wh - s.Height * Scale) / 2);
+        // The window's own pixels too (a display that scales windows has more of them than its size says).
+        ShowsFramePixelForPixel = ww == s.Width && wh == s.Height && Raylib.GetRenderWidth() == ww && Raylib.GetRenderHeight() == wh;
     }
 
     void Apply()
@@ -108,10 +113,15 @@ internal sealed class DesktopWindow
         _world.Log.Info(said);
     }
 
-    /// <summary>Shows the frame in the window.</summary>
+    /// <summary>Shows the frame in the window: a frame drawn into the window is only swapped in.</summary>
     public void Present(SceneRenderer renderer)
     {
         Raylib.BeginDrawing();
+        if (renderer.DrawsIntoWindow)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
         Raylib.ClearBackground(Color.Black);
         if (renderer.Frame is { } f)
         {

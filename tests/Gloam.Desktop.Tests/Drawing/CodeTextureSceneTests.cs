@@ -11,6 +11,7 @@ using Raylib_cs;
 namespace Gloam.Desktop.Tests.Drawing;
 
 /// <summary>Textures made by code, drawn by the real renderer in a hidden window of this process.</summary>
+[Collection(WindowInThisProcess.Name)]
 public class CodeTextureSceneTests
 {
     /// <summary>Held class-wide, as a game component's static field would hold it across scenes.</summary>
