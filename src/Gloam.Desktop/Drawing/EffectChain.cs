@@ -6,28 +6,45 @@ namespace Gloam.Desktop.Drawing;
 
 /// <summary>
 /// Runs a camera's enabled image effects over its picture, in component order, each reading the
-/// result of the one before. Returns the target holding the final picture.
+/// result of the one before. Every effect's picture is opaque, so where the camera's picture is the
+/// whole frame the last effect can draw straight into the frame instead of into a target of its own.
 /// </summary>
 internal sealed class EffectChain(ShaderPrograms programs, EffectParameters parameters) : IDisposable
 {
     readonly List<ImageEffect> _effects = new();
+    readonly List<(ImageEffect Effect, GpuProgram Program)> _runnable = new();
     readonly GlowPasses _glow = new(programs, parameters);
 
-    public RenderTarget Run(EngineCamera camera, RenderTarget view, RenderTarget a, RenderTarget b, float time)
+    /// <summary>
+    /// The target holding the final picture; or, given <paramref name="frame"/> (begins and ends
+    /// drawing into the frame, which is the size of the targets), null once the last effect has drawn there.
+    /// </summary>
+    public RenderTarget? Run(EngineCamera camera, RenderTarget view, RenderTarget a, RenderTarget b, float time, (Action Begin, Action End)? frame = null)
     {
         camera.GetImageEffects(_effects);
+        _runnable.Clear();
+        foreach (var fx in _effects)
+            if (fx.Enabled && programs.Effect(fx.ShaderName) is { } p) _runnable.Add((fx, p));
+        _effects.Clear();
         var src = view;
         var dst = a;
-        foreach (var fx in _effects)
+        for (var i = 0; i < _runnable.Count; i++)
         {
-            if (!fx.Enabled) continue;
-            var program = programs.Effect(fx.ShaderName);
-            if (program is null) continue;
+            var (fx, program) = _runnable[i];
             // The bloom's glow is made in passes of its own before its last pass reads it.
             RenderTarget? glow = null;
             if (fx.ShaderName == GlowPasses.ShaderName && (glow = _glow.Render(src, dst.Width, dst.Height, fx)) is null) continue;
-            Raylib.BeginTextureMode(dst.Texture);
-            Raylib.ClearBackground(Color.Blank);
+            var intoFrame = frame is not null && i == _runnable.Count - 1;
+            if (intoFrame)
+            {
+                // Opaque over every pixel: nothing to clear first.
+                frame!.Value.Begin();
+            }
+            else
+            {
+                Raylib.BeginTextureMode(dst.Texture);
+                Raylib.ClearBackground(Color.Blank);
+            }
             Raylib.BeginShaderMode(program.Shader);
             program.Set("time", time);
             program.Set("resolution", new System.Numerics.Vector2(dst.Width, dst.Height));
@@ -47,6 +64,11 @@ internal sealed class EffectChain(ShaderPrograms programs, EffectParameters para
             }
             Raylib.DrawTexturePro(src.Texture.Texture, src.Source, new Rectangle(0, 0, dst.Width, dst.Height), default, 0, Color.White);
             Raylib.EndShaderMode();
+            if (intoFrame)
+            {
+                frame!.Value.End();
+                return null;
+            }
             Raylib.EndTextureMode();
             src = dst;
             dst = ReferenceEquals(dst, a) ? b : a;

@@ -41,6 +41,7 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
     int _height;
     bool _drawn;
     bool _sweepDue;
+    readonly (Action Begin, Action End) _frameTarget;
 
     public SceneRenderer(string? contentRoot, string? fontSetting, Log log)
         : this(FontPreparation.OnDemand(fontSetting, contentRoot), contentRoot, log)
@@ -59,6 +60,7 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
         _batch = new BatchPass(Assets, _text);
         _effects = new EffectChain(_programs, new EffectParameters(Assets));
         _painter = new InterfacePainter(Assets, _text);
+        _frameTarget = (BeginFrame, EndFrame);
     }
 
     public ServiceSlot Slot => ServiceSlot.Drawing;
@@ -189,7 +191,10 @@ internal sealed class SceneRenderer : IFrameService, IInterfaceDrawer, IDisposab
         DrawScene(camera, w, h);
         Raylib.EndTextureMode();
 
-        var result = _effects.Run(camera, view, a, b, (float)_world!.Time.SinceStart);
+        // A picture the size of the whole frame takes its last effect straight into the frame, with no copy.
+        var wholeFrame = scale == 1f && px.X == 0 && px.Y == 0 && w == _width && h == _height;
+        var result = _effects.Run(camera, view, a, b, (float)_world!.Time.SinceStart, wholeFrame ? _frameTarget : null);
+        if (result is null) return;
 
         // The picture holds premultiplied colours (see SceneBlend): copied so, it matches a straight draw.
         BeginFrame();

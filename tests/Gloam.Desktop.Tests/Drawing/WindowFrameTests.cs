@@ -22,11 +22,11 @@ public class WindowFrameTests
     const int Width = 160;
     const int Height = 96;
 
-    static List<Entity> Scene(bool effect)
+    static List<Entity> Scene()
     {
         var cam = new Entity("Camera") { LocalPosition = new Vector3(0, 1, -6) };
         cam.Add(new EngineCamera { background = new EngineColor(0.1f, 0.2f, 0.3f) });
-        if (effect) cam.Add<Gloam.Kits.Effects.Vignette>();
+        cam.Add<Gloam.Kits.Effects.Vignette>().Enabled = false;
         var light = new Entity("Light") { LocalPosition = new Vector3(-2, 3, -1) };
         light.Add(new Light { color = new EngineColor(1, 0.8f, 0.6f), Intensity = 2, range = 10 });
         var settings = new Entity("Settings");
@@ -47,11 +47,8 @@ public class WindowFrameTests
         return [cam, light, settings, high, low, see, canvas];
     }
 
-    public static TheoryData<bool> WithAndWithoutEffect => new() { false, true };
-
-    [NeedsDisplayTheory]
-    [MemberData(nameof(WithAndWithoutEffect))]
-    public void A_frame_drawn_into_the_window_is_the_picture_drawn_off_screen(bool effect)
+    [NeedsDisplayFact]
+    public void A_frame_drawn_into_the_window_is_the_picture_drawn_off_screen_with_and_without_an_effect()
     {
         var dir = Directory.CreateTempSubdirectory("gloam-window-frame-");
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
@@ -62,35 +59,64 @@ public class WindowFrameTests
             var world = new World(new WorldOptions { Log = new Log(), ScreenWidth = Width, ScreenHeight = Height, ComponentAssemblies = [typeof(Gloam.Kits.KitsAssembly).Assembly] });
             using var renderer = new SceneRenderer(Path.Combine(DesktopRunner.Repository, "content"), null, world.Log);
             world.AddService(renderer);
-            world.Scenes.LoadBuilt("Frame", Scene(effect));
-            var offScreen = Path.Combine(dir.FullName, "off-screen.png");
-            var intoWindow = Path.Combine(dir.FullName, "into-window.png");
-
+            world.Scenes.LoadBuilt("Frame", Scene());
+            var effect = world.FindAll<Gloam.Kits.Effects.Vignette>().Single();
             world.RunFrame(0.02f);
-            Assert.True(renderer.SaveScreenshot(offScreen));
-            renderer.DrawsIntoWindow = true;
-            renderer.DrawAgain();
-            Assert.True(renderer.SaveScreenshot(intoWindow));
-            Assert.Null(renderer.Frame);
+            Png Picture(string name, bool intoWindow, bool withEffect)
+            {
+                renderer.DrawsIntoWindow = intoWindow;
+                effect.Enabled = withEffect;
+                renderer.DrawAgain();
+                var file = Path.Combine(dir.FullName, name + ".png");
+                Assert.True(renderer.SaveScreenshot(file));
+                return Png.Read(file);
+            }
 
-            var a = Png.Read(offScreen);
-            var b = Png.Read(intoWindow);
-            Assert.Equal((Width, Height), (b.Width, b.Height));
-            var most = 0;
-            for (var i = 0; i < a.Rgba.Length; i++) most = Math.Max(most, Math.Abs(a.Rgba[i] - b.Rgba[i]));
-            Assert.True(most <= 2, $"pixels differ by up to {most}");
-            // Not a blank picture that would match anything: the background, both shapes and the panel show.
+            var plain = Picture("plain-off-screen", intoWindow: false, withEffect: false);
+            var plainInWindow = Picture("plain-into-window", intoWindow: true, withEffect: false);
+            var vignette = Picture("effect-into-window", intoWindow: true, withEffect: true);
+            var vignetteOffScreen = Picture("effect-off-screen", intoWindow: false, withEffect: true);
+
+            Assert.Equal((Width, Height), (plainInWindow.Width, plainInWindow.Height));
+            Assert.True(MostApart(plain, plainInWindow) <= 2, $"plain pictures differ by up to {MostApart(plain, plainInWindow)}");
+            Assert.True(MostApart(vignette, vignetteOffScreen) <= 2, $"pictures with the effect differ by up to {MostApart(vignette, vignetteOffScreen)}");
+            // Not a blank picture that would match anything: the background, both shapes and the panel show, the right way up.
             var colours = new HashSet<(byte, byte, byte)>();
             for (var y = 0; y < Height; y += 3)
                 for (var x = 0; x < Width; x += 3)
-                    colours.Add(b.At(x, y));
+                    colours.Add(plain.At(x, y));
             Assert.True(colours.Count > 30, $"only {colours.Count} colours");
-            Assert.NotEqual(b.At(4, 4), b.At(4, Height - 5));
+            Assert.NotEqual(plain.At(4, 4), plain.At(4, Height - 5));
+            // The effect darkens the edges and leaves the middle as it was: the picture is neither flipped nor moved.
+            Assert.True(MeanApart(plain, vignette, Width / 3, Height / 3) < 1, $"the middle moved by {MeanApart(plain, vignette, Width / 3, Height / 3):0.0}");
+            Assert.True(MeanApart(plain, vignette, 0, 0) > 3, "the effect changed nothing");
         }
         finally
         {
             Raylib.CloseWindow();
             dir.Delete(recursive: true);
         }
+    }
+
+    static int MostApart(Png a, Png b)
+    {
+        var most = 0;
+        for (var i = 0; i < a.Rgba.Length; i++) most = Math.Max(most, Math.Abs(a.Rgba[i] - b.Rgba[i]));
+        return most;
+    }
+
+    /// <summary>The mean difference per channel inside a margin of <paramref name="mx"/> by <paramref name="my"/> pixels.</summary>
+    static double MeanApart(Png a, Png b, int mx, int my)
+    {
+        long sum = 0, n = 0;
+        for (var y = my; y < Height - my; y++)
+            for (var x = mx; x < Width - mx; x++)
+            {
+                var (ar, ag, ab) = a.At(x, y);
+                var (br, bg, bb) = b.At(x, y);
+                sum += Math.Abs(ar - br) + Math.Abs(ag - bg) + Math.Abs(ab - bb);
+                n += 3;
+            }
+        return sum / (double)n;
     }
 }
