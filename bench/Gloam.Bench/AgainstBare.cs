@@ -42,7 +42,7 @@ internal static class AgainstBare
     }
 
     /// <summary>Seconds a frame: the median of a round.</summary>
-    static double FrameTime(Action frame, int frames)
+    public static double FrameTime(Action frame, int frames)
     {
         var times = new double[frames];
         var sw = new Stopwatch();

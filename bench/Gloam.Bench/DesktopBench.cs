@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Gloam.Desktop.Drawing;
 using Gloam.Engine.Core;
@@ -43,7 +42,8 @@ public static class DesktopBench
             var camera = world.FindWithTag(EngineCamera.MainTag)!;
             foreach (var t in typeof(Gloam.Kits.KitsAssembly).Assembly.GetTypes().Where(t => !t.IsAbstract && typeof(ImageEffect).IsAssignableFrom(t)))
                 camera.Add((Component)Activator.CreateInstance(t)!);
-            var effects = FrameTime(() => GloamFrame(world, renderer), 300, warm: 30);
+            for (var i = 0; i < 30; i++) GloamFrame(world, renderer);
+            var effects = AgainstBare.FrameTime(() => GloamFrame(world, renderer), 300);
             report.Figure("frame, all 11 image effects on", effects * 1000, "ms");
             report.Figure("ratio all effects / none", effects / gloam, "x");
             renderer.Dispose();
@@ -123,22 +123,6 @@ public static class DesktopBench
             roots.Add(e);
         }
         return roots;
-    }
-
-    /// <summary>Seconds a frame, the median of a run after a warm-up.</summary>
-    static double FrameTime(Action frame, int frames, int warm)
-    {
-        for (var i = 0; i < warm; i++) frame();
-        var times = new double[frames];
-        var sw = new Stopwatch();
-        for (var i = 0; i < frames; i++)
-        {
-            sw.Restart();
-            frame();
-            times[i] = sw.Elapsed.TotalSeconds;
-        }
-        Array.Sort(times);
-        return times[frames / 2];
     }
 
     static void MemoryAfterLoads(BenchReport report, Log log)
