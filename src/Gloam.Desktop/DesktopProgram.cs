@@ -33,11 +33,11 @@ internal static class DesktopProgram
         var display = DisplaySettings.Of(world);
         var flags = ConfigFlags.ResizableWindow;
         if (display.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        // raylib would print its own lines about a failed start; the one line below says it all.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         // The fonts are found and rasterised while the window opens. (The first scene waits for the
         // window: what it does can depend on the monitor's size.)
         using var fonts = FontPreparation.Start(host.Settings.Font, world.Content.Root);
-        // raylib would print its own lines about a failed start; the one line below says it all.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(display.Resolution.Width, display.Resolution.Height, host.Settings.Title);
         if (!Raylib.IsWindowReady())

@@ -2,7 +2,7 @@ namespace Gloam.Desktop.Text;
 
 /// <summary>
 /// The font files, found, and their atlases, rasterised each on first need; or, started early, all
-/// of it on worker threads while the window opens, so that the first frame only puts them on the GPU.
+/// of it on a worker thread while the window opens, so that the first frame only puts them on the GPU.
 /// </summary>
 internal sealed class FontPreparation : IDisposable
 {
@@ -14,7 +14,7 @@ internal sealed class FontPreparation : IDisposable
     readonly Task<(string? File, string? Bold, string? Why)> _found;
     readonly Lazy<FontAtlas?>[] _regular = new Lazy<FontAtlas?>[Sizes.Length];
     readonly Lazy<FontAtlas?>[] _bold = new Lazy<FontAtlas?>[Sizes.Length];
-    readonly List<Task> _early = new();
+    readonly Task? _early;
 
     FontPreparation(string? named, string? contentRoot, bool early)
     {
@@ -31,13 +31,18 @@ internal sealed class FontPreparation : IDisposable
             _bold[i] = new Lazy<FontAtlas?>(() => Rasterise(BoldFile, size));
         }
         if (!early) return;
-        // The smallest regular atlas first: the set reads it at once to tell whether the file is a font.
-        foreach (var set in new[] { _regular, _bold })
-            foreach (var lazy in set)
-                _early.Add(Task.Run(() => lazy.Value));
+        // One after another on one worker, the smallest regular atlas first (the set reads it at once
+        // to tell whether the file is a font): raylib's messages share one buffer, so two threads
+        // must never be inside it together.
+        _early = Task.Run(() =>
+        {
+            foreach (var set in new[] { _regular, _bold })
+                foreach (var lazy in set)
+                    _ = lazy.Value;
+        });
     }
 
-    /// <summary>Finds and rasterises on worker threads from now on.</summary>
+    /// <summary>Finds and rasterises on a worker thread from now on (raylib's messages should be off meanwhile).</summary>
     public static FontPreparation Start(string? named, string? contentRoot) => new(named, contentRoot, early: true);
 
     /// <summary>Finds now; rasterises each atlas when it is first asked for.</summary>
@@ -73,15 +78,14 @@ internal sealed class FontPreparation : IDisposable
     /// <summary>Frees the atlases rasterised and never taken.</summary>
     public void Dispose()
     {
-        foreach (var t in _early)
-            try
-            {
-                t.Wait();
-            }
-            catch (AggregateException)
-            {
-                // A failed rasterising left nothing to free.
-            }
+        try
+        {
+            _early?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // A failed rasterising left nothing to free.
+        }
         foreach (var set in new[] { _regular, _bold })
             foreach (var lazy in set)
                 if (lazy.IsValueCreated) lazy.Value?.Dispose();

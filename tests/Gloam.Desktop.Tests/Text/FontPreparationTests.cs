@@ -1,5 +1,6 @@
 using Gloam.Desktop.Text;
 using Gloam.Engine.Diagnostics;
+using Raylib_cs;
 
 namespace Gloam.Desktop.Tests.Text;
 
@@ -24,6 +25,8 @@ public class FontPreparationTests
             // A bold face beside it that is no font either: it must be read and freed too.
             File.WriteAllBytes(Path.Combine(dir.FullName, Path.GetFileNameWithoutExtension(name) + "-Bold" + Path.GetExtension(name)), bytes);
             var log = new Log();
+            // As the program has it while fonts are prepared: raylib's own messages off.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
             var prepared = FontPreparation.Start(name, dir.FullName);
             for (var i = 0; i < FontPreparation.Sizes.Length; i++)
             {
@@ -47,6 +50,7 @@ public class FontPreparationTests
     [Fact]
     public void A_named_font_that_is_missing_is_a_warning_and_the_search_goes_on()
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var prepared = FontPreparation.Start("fonts/none-such.ttf", Path.GetTempPath());
         Assert.Equal("the font 'fonts/none-such.ttf' named in content/settings.json does not exist", prepared.Why);
         Assert.NotEqual(Path.Combine(Path.GetTempPath(), "fonts/none-such.ttf"), prepared.File);
@@ -56,6 +60,7 @@ public class FontPreparationTests
     [Fact]
     public void A_missing_or_unreadable_file_rasterises_to_nothing()
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Assert.Null(FontAtlas.Rasterise(Path.Combine(Path.GetTempPath(), "gloam-no-such-font.ttf"), 18, FontPreparation.Codepoints));
         Assert.Null(FontAtlas.Rasterise(Path.GetTempPath(), 18, FontPreparation.Codepoints));
     }
