@@ -19,7 +19,8 @@ public class AudioSensor : Sensor
 
     public float threshold = 10f;
     public AudioEvent onDetected = new();
-    public List<AudioSensorDataProvider> dataProviders = new();
+    // Room for a few at once, so the first provider heard in play makes no garbage.
+    public List<AudioSensorDataProvider> dataProviders = new(4);
 
     public AudioEvent OnDetected => onDetected;
 

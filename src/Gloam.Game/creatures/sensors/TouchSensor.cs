@@ -10,7 +10,8 @@ public class TouchSensor : Sensor
 {
     public TouchEvent onTouchStart = new();
     public TouchEvent onTouchEnd = new();
-    public List<TouchSensorDataProvider> providers = new();
+    // Room for a few at once, so the first touch in play makes no garbage.
+    public List<TouchSensorDataProvider> providers = new(4);
 
     public TouchEvent OnTouchStart => onTouchStart;
     public TouchEvent OnTouchEnd => onTouchEnd;

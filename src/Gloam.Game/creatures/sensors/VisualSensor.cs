@@ -23,9 +23,10 @@ public class VisualSensor : Sensor
     /// <summary>Layers whose colliders block sight (a bit per layer); none by default.</summary>
     public int visibilityBlockers;
 
-    public List<VisualSensorDataProvider> dataProviders = new();
-    public List<VisualSensorDataProvider> potentiallyVisible = new();
-    public List<VisualSensorDataProvider> visible = new();
+    // Room for a few at once, so the first provider met in play makes no garbage.
+    public List<VisualSensorDataProvider> dataProviders = new(4);
+    public List<VisualSensorDataProvider> potentiallyVisible = new(4);
+    public List<VisualSensorDataProvider> visible = new(4);
 
     public VisiblityEvent OnBecomeVisible => onBecomeVisible;
     public VisiblityEvent OnBecomeInvisible => onBecomeInvisible;
