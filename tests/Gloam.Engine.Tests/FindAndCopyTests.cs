@@ -82,6 +82,20 @@ public class FindAndCopyTests
     }
 
     [Fact]
+    public void A_copy_of_an_empty_list_sized_for_play_keeps_its_room()
+    {
+        var w = Worlds.New();
+        var root = new Entity("root");
+        root.Add<Link>().Many = new List<Entity>(4);
+        w.Attach(root);
+
+        var copy = w.Copy(root).Get<Link>()!;
+
+        Assert.Empty(copy.Many);
+        Assert.True(copy.Many.Capacity >= 4, $"capacity {copy.Many.Capacity}");
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_position_unless_asked_not_to()
     {
         var w = Worlds.New();

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 using Gloam.Engine.Assets;
 using Gloam.Engine.Core;
 
@@ -7,7 +9,7 @@ namespace Gloam.Engine.Scenes;
 /// <summary>
 /// Copies an object tree with its components' scene values. References to objects and components
 /// inside the copied tree point at the copy's own parts; references outside stay as they are.
-/// Lists, arrays and plain records are copied, not shared. The copy is detached (in no world).
+/// Lists (with the room they have), arrays and plain records are copied, not shared. The copy is detached (in no world).
 /// </summary>
 public static class EntityCopier
 {
@@ -74,7 +76,8 @@ public static class EntityCopier
         if (value is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var elem = type.GetGenericArguments()[0];
-            var copy = (IList)Activator.CreateInstance(type)!;
+            // The copy keeps the room its original has made, so a list sized up front for play stays so.
+            var copy = (IList)Activator.CreateInstance(type, CapacityOf(type).GetValue(list))!;
             foreach (var item in list) copy.Add(CopyValue(item, elem, map));
             return copy;
         }
@@ -86,6 +89,10 @@ public static class EntityCopier
         }
         return value;
     }
+
+    static readonly ConcurrentDictionary<Type, PropertyInfo> Capacities = new();
+
+    static PropertyInfo CapacityOf(Type listType) => Capacities.GetOrAdd(listType, t => t.GetProperty(nameof(List<int>.Capacity))!);
 
     /// <summary>A plain data class scenes can write as an object: a class with a parameterless constructor that is not engine state.</summary>
     internal static bool IsRecord(Type type) =>
