@@ -77,7 +77,7 @@ public static class EntityCopier
         {
             var elem = type.GetGenericArguments()[0];
             // The copy keeps the room its original has made, so a list sized up front for play stays so.
-            var copy = (IList)Activator.CreateInstance(type, CapacityOf(type).GetValue(list))!;
+            var copy = EmptyLike(type)(list);
             foreach (var item in list) copy.Add(CopyValue(item, elem, map));
             return copy;
         }
@@ -90,9 +90,14 @@ public static class EntityCopier
         return value;
     }
 
-    static readonly ConcurrentDictionary<Type, PropertyInfo> Capacities = new();
+    static readonly ConcurrentDictionary<Type, Func<object, IList>> EmptyLists = new();
 
-    static PropertyInfo CapacityOf(Type listType) => Capacities.GetOrAdd(listType, t => t.GetProperty(nameof(List<int>.Capacity))!);
+    /// <summary>Makes an empty list of a list's type and room; built once per list type.</summary>
+    static Func<object, IList> EmptyLike(Type listType) => EmptyLists.GetOrAdd(listType, t =>
+        typeof(EntityCopier).GetMethod(nameof(EmptyOf), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(t.GetGenericArguments()[0]).CreateDelegate<Func<object, IList>>());
+
+    static IList EmptyOf<T>(object source) => new List<T>(((List<T>)source).Capacity);
 
     /// <summary>A plain data class scenes can write as an object: a class with a parameterless constructor that is not engine state.</summary>
     internal static bool IsRecord(Type type) =>
