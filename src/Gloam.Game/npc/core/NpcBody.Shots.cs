@@ -1,7 +1,6 @@
 using Gloam.Engine.Animation;
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
-using Gloam.Engine.Timing;
 
 namespace Gloam.Game.Npc;
 
@@ -48,26 +47,30 @@ public abstract partial class NpcBody
         shot.Launch(speed);
     }
 
+    /// <summary>A ranged shot once its clip is queued: the record's share of the clip is waited before it fires.</summary>
+    private protected void BeginShot(MotionClip? clip, NpcShots r) =>
+        actions.Begin(World, RangedAction, r.projectileLaunchTime * model!.Length(clip), FireStep);
+
     /// <summary>
-    /// A ranged shot once its clip is queued: waits the record's share of the clip, plays the shot's
-    /// sound (silences the NPC when it has none), fires when the record has a projectile, then holds
-    /// for the record's interval. The caller opens the way to the next shot afterwards.
+    /// The moment of the shot: its sound (silence when it has none) and the hold for the record's
+    /// interval, after which the way opens to the next shot. True when the record has a projectile
+    /// for the caller to fire.
     /// </summary>
-    private protected IEnumerable<Wait> WindUpAndFire(MotionClip? clip, NpcShots r, SoundClip? sound, float volume, Action fire)
+    private protected bool ShotDue(NpcShots r, SoundClip? sound, float volume)
     {
-        yield return Wait.Seconds(r.projectileLaunchTime * model!.Length(clip));
         if (sound is not null) OneShot(sound, volume);
         else StopSource();
-        if (r.projectileTemplate is not null) fire();
-        yield return Wait.Seconds(r.rangedAttackInterval);
+        // The hold is set before the shot flies, so anything the shot sets off may still end it.
+        actions.Then(World, r.rangedAttackInterval, ReopenStep);
+        return r.projectileTemplate is not null;
     }
 
     /// <summary>The reload clip with its sound (silence when it has none), waited out to its end.</summary>
-    private protected IEnumerable<Wait> ReloadClip(MotionClip? clip, float blend, SoundClip? sound, float volume)
+    private protected void BeginReload(MotionClip? clip, float blend, SoundClip? sound, float volume)
     {
         model!.CrossFade(clip, blend);
         if (sound is not null) PlaySound(sound, volume);
         else StopSource();
-        yield return Wait.Seconds(model.Length(clip));
+        actions.Begin(World, ReloadAction, model.Length(clip), ReopenStep);
     }
 }

@@ -1,6 +1,5 @@
 using Gloam.Engine.Core;
 using Gloam.Engine.Messaging;
-using Gloam.Engine.Timing;
 
 namespace Gloam.Game.Npc;
 
@@ -15,11 +14,11 @@ public sealed partial class AdvancedAiDefender
         meleeAttacksSwitch = false;
         Entity.LookAt(foe.Position);
         if (model is not null && model.IsPlaying(animations.chasingAnim, chosenChase)) model.Stop(animations.chasingAnim[chosenChase]);
-        StartSequence(nameof(MeleeDelay));
+        BeginMelee();
     }
 
-    /// <summary>One blow.</summary>
-    IEnumerator<Wait> MeleeDelay()
+    /// <summary>One blow: its clip, its sound, the damage at the record's share of the clip, then the record's interval.</summary>
+    void BeginMelee()
     {
         var a = animations;
         var m = model!;
@@ -30,18 +29,22 @@ public sealed partial class AdvancedAiDefender
             chosenMelee = m.CrossFadeRandom(a.meleeAttackAnim, animationParameters.meleeBlendingTime, Random);
             if (meleeAttack.meleeAttacksInterval > 0) m.QueueRandom(a.idleAnim, animationParameters.idleBlendingTime, Random);
             MeleeSound(chosenMelee);
-            yield return Wait.Seconds(meleeAttack.damageTimeNormalized * m.Length(a.meleeAttackAnim[chosenMelee]));
-            if (chosenMelee < damage.Count) StrikeAsDefender(damage[chosenMelee]);
-            else WarnOnce("melee-damage", $"Defender {Entity.Name} has fewer melee damages than melee clips; that blow does no damage");
+            actions.Begin(World, MeleeAction, meleeAttack.damageTimeNormalized * m.Length(a.meleeAttackAnim[chosenMelee]), StrikeStep);
+            return;
         }
-        else
-        {
-            MeleeSound(sfx.Count > 0 ? Random.Range(0, sfx.Count) : -1);
-            if (damage.Count > 0 && !Entity.IsNullOrGone(enemy)) enemy!.Send("GotHit", Boxed(damage[Random.Range(0, damage.Count)]), Receiver.Optional);
-            else if (damage.Count == 0) WarnOnce("melee-damage", $"Defender {Entity.Name} has no melee damage; its blows do no damage");
-        }
-        yield return Wait.Seconds(meleeAttack.meleeAttacksInterval);
-        meleeAttacksSwitch = true;
+        MeleeSound(sfx.Count > 0 ? Random.Range(0, sfx.Count) : -1);
+        // The hold is set before the blow lands, so anything the blow sets off may still end it.
+        actions.Begin(World, MeleeAction, meleeAttack.meleeAttacksInterval, ReopenStep);
+        if (damage.Count > 0 && !Entity.IsNullOrGone(enemy)) enemy!.Send("GotHit", Boxed(damage[Random.Range(0, damage.Count)]), Receiver.Optional);
+        else if (damage.Count == 0) WarnOnce("melee-damage", $"Defender {Entity.Name} has no melee damage; its blows do no damage");
+    }
+
+    void Strike()
+    {
+        var damage = meleeAttack.meleeAttackDamage;
+        actions.Then(World, meleeAttack.meleeAttacksInterval, ReopenStep);
+        if (chosenMelee < damage.Count) StrikeAsDefender(damage[chosenMelee]);
+        else WarnOnce("melee-damage", $"Defender {Entity.Name} has fewer melee damages than melee clips; that blow does no damage");
     }
 
     void MeleeSound(int index)
@@ -74,33 +77,46 @@ public sealed partial class AdvancedAiDefender
         rangedAttacksSwitch = false;
         if (reloadCount >= rangedAttack.reloadTimes)
         {
-            StartSequence(nameof(Reload));
+            Reload();
             return;
         }
         reloadCount++;
         Entity.LookAt(foe.Position);
-        StartSequence(nameof(RangedDelay));
+        BeginRangedShot();
     }
 
     /// <summary>One shot.</summary>
-    IEnumerator<Wait> RangedDelay()
+    void BeginRangedShot()
     {
         var a = animations;
         var m = model!;
         if (m.IsPlaying(a.followAnim, chosenFollow)) m.Stop(a.followAnim[chosenFollow]);
         if (m.IsPlaying(a.idleAnim, chosenIdle)) m.Stop(a.idleAnim[chosenIdle]);
         m.Queue(a.rangedAttackAnim, animationParameters.rangedBlendingTime);
-        foreach (var w in WindUpAndFire(a.rangedAttackAnim, rangedAttack, sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume, Shoot))
-            yield return w;
-        rangedAttacksSwitch = true;
+        BeginShot(a.rangedAttackAnim, rangedAttack);
     }
 
-    IEnumerator<Wait> Reload()
+    void Reload() => BeginReload(animations.reloadAnim, animationParameters.reloadBlendingTime, sounds.reloadSfx, soundsVolume.reloadVolume);
+
+    /// <summary>The steps of the blow, the shot and the reloads whose waits end in this frame.</summary>
+    protected override void AfterFrameStep()
     {
-        foreach (var w in ReloadClip(animations.reloadAnim, animationParameters.reloadBlendingTime, sounds.reloadSfx, soundsVolume.reloadVolume))
-            yield return w;
-        reloadCount = 0;
-        rangedAttacksSwitch = true;
+        while (actions.TakeDue(World, out var action, out var step))
+        {
+            switch (action, step)
+            {
+                case (MeleeAction, StrikeStep): Strike(); break;
+                case (MeleeAction, _): meleeAttacksSwitch = true; break;
+                case (RangedAction, FireStep):
+                    if (ShotDue(rangedAttack, sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume)) Shoot();
+                    break;
+                case (RangedAction, _): rangedAttacksSwitch = true; break;
+                case (ReloadAction, _):
+                    reloadCount = 0;
+                    rangedAttacksSwitch = true;
+                    break;
+            }
+        }
     }
 
     /// <summary>The shot has no player target and no damage message: it hurts only NPCs.</summary>

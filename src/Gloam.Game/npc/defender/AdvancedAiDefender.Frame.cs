@@ -94,7 +94,7 @@ public sealed partial class AdvancedAiDefender
     void Disengage()
     {
         isAttacking = false;
-        StopAllSequences();
+        StopActions();
         meleeAttacksSwitch = true;
         rangedAttacksSwitch = true;
         if (Agent is { } a)
@@ -128,7 +128,7 @@ public sealed partial class AdvancedAiDefender
             GoMelee(foe);
             return;
         }
-        StopSequence(nameof(MeleeDelay));
+        actions.Stop(MeleeAction);
         meleeAttacksSwitch = true;
         if (model is not null && model.IsPlaying(animations.meleeAttackAnim, chosenMelee)) return;
         if (!isHit) a.Resume();

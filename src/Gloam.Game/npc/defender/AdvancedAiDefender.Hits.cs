@@ -15,8 +15,8 @@ public sealed partial class AdvancedAiDefender
         if (g.botHealth <= 0) return;
         StopAgent();
         RemoveUnlessParticles(ref fx);
-        if (!rangedAttacksSwitch) StopSequence(nameof(RangedDelay));
-        if (!meleeAttacksSwitch) StopSequence(nameof(MeleeDelay));
+        if (!rangedAttacksSwitch) actions.Stop(RangedAction);
+        if (!meleeAttacksSwitch) actions.Stop(MeleeAction);
         g.botHealth -= healthAmount;
         if (animations.gotHitAnim.Count > 0 && model is not null)
             chosenHit = model.CrossFadeRandom(animations.gotHitAnim, animationParameters.hitBlendingTime, Random);

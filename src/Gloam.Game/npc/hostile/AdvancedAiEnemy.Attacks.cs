@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gloam.Engine.Core;
 using Gloam.Engine.Messaging;
-using Gloam.Engine.Timing;
 
 namespace Gloam.Game.Npc;
 
@@ -34,7 +33,7 @@ public partial class AdvancedAiEnemy
                 RefreshDestination(t);
                 if (RemainingDistance > a && RemainingDistance <= s)
                 {
-                    StopSequence(nameof(MeleeDelay));
+                    actions.Stop(MeleeAction);
                     meleeAttacksSwitch = true;
                     if (MeleeClipHeld) return;
                     StopAgent();
@@ -43,7 +42,7 @@ public partial class AdvancedAiEnemy
                 }
                 else if (RemainingDistance <= s && RemainingDistance <= a)
                 {
-                    StopSequence(nameof(RangedDelay));
+                    actions.Stop(RangedAction);
                     rangedAttacksSwitch = true;
                     RemoveUnlessParticles(ref fx);
                     StopAgent();
@@ -67,7 +66,7 @@ public partial class AdvancedAiEnemy
                 }
                 else
                 {
-                    StopSequence(nameof(RangedDelay));
+                    actions.Stop(RangedAction);
                     ChaseTail();
                 }
                 break;
@@ -80,7 +79,7 @@ public partial class AdvancedAiEnemy
                 }
                 else
                 {
-                    StopSequence(nameof(MeleeDelay));
+                    actions.Stop(MeleeAction);
                     meleeAttacksSwitch = true;
                     if (MeleeClipHeld) return;
                     if (!isHit) ResumeAgent();
@@ -134,7 +133,7 @@ public partial class AdvancedAiEnemy
         if (!inReach || !meleeAttacksSwitch) return;
         meleeAttacksSwitch = false;
         Entity.LookAt(t.Position);
-        StartSequence(nameof(MeleeDelay));
+        BeginMelee();
     }
 
     void GoRanged(Entity t)
@@ -151,7 +150,7 @@ public partial class AdvancedAiEnemy
         {
             if (animations.reloadAnim is not null)
             {
-                StartSequence(nameof(Reload));
+                Reload();
                 return;
             }
             WarnOnce("no-reload-clip", $"AI {Entity.Name} has no reload clip; it shoots on without reloading");
@@ -159,10 +158,11 @@ public partial class AdvancedAiEnemy
         }
         reloadCount++;
         Entity.LookAt(mainTarget || companionGo is null ? t.Position : companionGo.Position);
-        StartSequence(nameof(RangedDelay));
+        BeginRangedShot();
     }
 
-    IEnumerator<Wait> MeleeDelay()
+    /// <summary>One blow: its clip, its sound, the damage at the record's share of the clip, then the record's interval.</summary>
+    void BeginMelee()
     {
         var clips = animations.meleeAttackAnim;
         var damage = meleeAttack.meleeAttackDamage;
@@ -174,25 +174,29 @@ public partial class AdvancedAiEnemy
             if (sounds.chasingSfx is not null) LoopingOff();
             MeleeSound();
             DetectionSound();
-            yield return Wait.Seconds(meleeAttack.damageTimeNormalized * model.Length(clips[chosenMelee]));
-            if (chosenMelee < damage.Count) Blow(damage[chosenMelee]);
-            else WarnOnce("melee-damage", $"AI {Entity.Name} has fewer melee damages than melee clips; that blow does no damage");
+            actions.Begin(World, MeleeAction, meleeAttack.damageTimeNormalized * model.Length(clips[chosenMelee]), StrikeStep);
+            return;
         }
-        else
+        if (sounds.meleeAttackSfx.Count > 0)
         {
-            if (sounds.meleeAttackSfx.Count > 0)
-            {
-                if (sounds.chasingSfx is not null) LoopingOff();
-                // The provoked NPC's clip-less blow sounds at full volume.
-                MeleeSound(provokable ? 1f : soundsVolume.meleeAttackVolume);
-            }
-            else StopSource();
-            DetectionSound();
-            if (damage.Count > 0) Blow(damage[Random.Range(0, damage.Count)]);
-            else WarnOnce("melee-damage", $"AI {Entity.Name} has no melee damage; its blows do no damage");
+            if (sounds.chasingSfx is not null) LoopingOff();
+            // The provoked NPC's clip-less blow sounds at full volume.
+            MeleeSound(provokable ? 1f : soundsVolume.meleeAttackVolume);
         }
-        yield return Wait.Seconds(meleeAttack.meleeAttacksInterval);
-        meleeAttacksSwitch = true;
+        else StopSource();
+        DetectionSound();
+        // The hold is set before the blow lands, so anything the blow sets off may still end it.
+        actions.Begin(World, MeleeAction, meleeAttack.meleeAttacksInterval, ReopenStep);
+        if (damage.Count > 0) Blow(damage[Random.Range(0, damage.Count)]);
+        else WarnOnce("melee-damage", $"AI {Entity.Name} has no melee damage; its blows do no damage");
+    }
+
+    void Strike()
+    {
+        var damage = meleeAttack.meleeAttackDamage;
+        actions.Then(World, meleeAttack.meleeAttacksInterval, ReopenStep);
+        if (chosenMelee < damage.Count) Blow(damage[chosenMelee]);
+        else WarnOnce("melee-damage", $"AI {Entity.Name} has fewer melee damages than melee clips; that blow does no damage");
     }
 
     void MeleeSound() => MeleeSound(soundsVolume.meleeAttackVolume);
@@ -223,7 +227,7 @@ public partial class AdvancedAiEnemy
         if (!Entity.IsNullOrGone(companionGo)) companionGo!.Send("GotHit", Boxed(damage), Receiver.Optional);
     }
 
-    IEnumerator<Wait> RangedDelay()
+    void BeginRangedShot()
     {
         var a = animations;
         var m = model!;
@@ -231,17 +235,30 @@ public partial class AdvancedAiEnemy
         foreach (var idle in a.idleAnim) m.Stop(idle);
         if (provokable ? (uint)chosenChase < (uint)a.chasingAnim.Count : m.IsPlaying(a.chasingAnim, chosenChase)) m.Stop(a.chasingAnim[chosenChase]);
         m.Queue(a.rangedAttackAnim, animationParameters.rangedBlendingTime);
-        foreach (var w in WindUpAndFire(a.rangedAttackAnim, rangedAttack, sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume, Shoot))
-            yield return w;
-        rangedAttacksSwitch = true;
+        BeginShot(a.rangedAttackAnim, rangedAttack);
     }
 
-    IEnumerator<Wait> Reload()
+    void Reload() => BeginReload(animations.reloadAnim, animationParameters.reloadBlendingTime, sounds.reloadSfx, soundsVolume.reloadVolume);
+
+    /// <summary>The steps of the blow, the shot and the reloads whose waits end in this frame.</summary>
+    void RunDueActions()
     {
-        foreach (var w in ReloadClip(animations.reloadAnim, animationParameters.reloadBlendingTime, sounds.reloadSfx, soundsVolume.reloadVolume))
-            yield return w;
-        reloadCount = 0;
-        rangedAttacksSwitch = true;
+        while (actions.TakeDue(World, out var action, out var step))
+        {
+            switch (action, step)
+            {
+                case (MeleeAction, StrikeStep): Strike(); break;
+                case (MeleeAction, _): meleeAttacksSwitch = true; break;
+                case (RangedAction, FireStep):
+                    if (ShotDue(rangedAttack, sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume)) Shoot();
+                    break;
+                case (RangedAction, _): rangedAttacksSwitch = true; break;
+                case (ReloadAction, _):
+                    reloadCount = 0;
+                    rangedAttacksSwitch = true;
+                    break;
+            }
+        }
     }
 
     void Shoot()

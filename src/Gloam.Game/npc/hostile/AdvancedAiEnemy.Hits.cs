@@ -53,8 +53,8 @@ public partial class AdvancedAiEnemy
         if (g.botHealth <= 0) return;
         StopAgent();
         RemoveUnlessParticles(ref fx);
-        if (!rangedAttacksSwitch) StopSequence(nameof(RangedDelay));
-        if (!meleeAttacksSwitch) StopSequence(nameof(MeleeDelay));
+        if (!rangedAttacksSwitch) actions.Stop(RangedAction);
+        if (!meleeAttacksSwitch) actions.Stop(MeleeAction);
         if (!wanderingSwitch)
         {
             _pause.Stop();

@@ -43,19 +43,21 @@ public partial class AdvancedAiEnemy
 
     protected override void AfterFrameStep()
     {
+        RunDueActions();
         if (_pause.EndsNow(World)) EndPause();
     }
 
     // Switched off, the NPC forgets its pause, as it would a sequence.
     protected override void OnDisabled()
     {
+        base.OnDisabled();
         if (!Entity.ActiveInScene) _pause.Stop();
     }
 
-    /// <summary>Ends every sequence and the pause.</summary>
+    /// <summary>Ends the blow, the shot, the reloads and the pause.</summary>
     void StopAllActions()
     {
-        StopAllSequences();
+        StopActions();
         _pause.Stop();
     }
 

@@ -91,8 +91,8 @@ public partial class AdvancedAiEnemy
     void LostSight()
     {
         RemoveUnlessParticles(ref fx);
-        StopSequence(nameof(MeleeDelay));
-        StopSequence(nameof(RangedDelay));
+        actions.Stop(MeleeAction);
+        actions.Stop(RangedAction);
         isDetected = true;
         rangedAttacksSwitch = true;
         meleeAttacksSwitch = true;

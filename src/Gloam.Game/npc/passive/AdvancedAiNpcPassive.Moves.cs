@@ -85,6 +85,7 @@ public sealed partial class AdvancedAiNpcPassive
     // Switched off, the NPC forgets its pause, as it would a sequence.
     protected override void OnDisabled()
     {
+        base.OnDisabled();
         if (!Entity.ActiveInScene) _pause.Stop();
     }
 
