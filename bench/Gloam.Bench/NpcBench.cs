@@ -35,7 +35,7 @@ public static class NpcBench
             report.Figure($"bytes per frame, {n} standing watch", BytesPerFrame(watch, 250), "B");
         }
         report.Figure("ratio of the cost per NPC, 50 to 10", perNpc[1] / perNpc[0], "x");
-        report.Note("the fighting frames include the blows: each starts a sequence and sends a message");
+        report.Note("the fighting frames include the blows: each sends a message");
     }
 
     static double Frame(World w) => BenchReport.Time(50, () => w.RunFrame(Dt), rounds: 7) * 1e6;
