@@ -105,4 +105,45 @@ public class AttackTimingTests
         Assert.True(clock.LandedIn > clock.BeganIn && clock.BeganIn > 0, $"began in {clock.BeganIn}, flew in {clock.LandedIn}");
         Assert.Equal(clock.WaitEndedIn, clock.LandedIn);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Blows_shots_and_reloads_again_and_again_make_no_garbage(bool ranged)
+    {
+        var arena = new NpcArena();
+        arena.AddPlayer(new Vector3(0, 0, ranged ? 4.5f : 1f));
+        var npc = arena.AddNpc(Vector3.Zero, n =>
+        {
+            n.meleeAttack.meleeAttackDamage = new() { 1 };
+            n.animations.meleeAttackAnim = new() { NpcArena.Clip("Strike", 0.4f) };
+            n.meleeAttack.meleeAttacksInterval = 0.2f;
+            if (!ranged) return;
+            n.attackMode = AdvancedAiEnemy.attackM.Ranged;
+            // No projectile: the shot's timing is all there is to it.
+            n.animations.rangedAttackAnim = NpcArena.Clip("Shoot", 0.3f);
+            n.animations.reloadAnim = NpcArena.Clip("Reload", 0.3f);
+            n.rangedAttack.rangedAttackInterval = 0.2f;
+            n.rangedAttack.reloadTimes = 1;
+        });
+        arena.Player!.Get<PlayerHealth>()!.health = 1e6f;
+        arena.Load();
+        arena.RunSeconds(3f);
+        var model = npc.Entity.Child("Model")!.Get<ClipPlayer>()!;
+        var health = arena.Health!;
+        float took = health.health;
+        bool shot = false, reloaded = false;
+
+        // A window of three seconds holds several blows, or shots and reloads.
+        var least = Engine.Diagnostics.SteadyState.LeastAllocated(() =>
+        {
+            arena.Run(1);
+            shot |= model.IsPlaying("Shoot");
+            reloaded |= model.IsPlaying("Reload");
+        }, calls: 150);
+
+        Assert.Equal(0, least);
+        if (ranged) Assert.True(shot && reloaded, $"shot {shot}, reloaded {reloaded}");
+        else Assert.True(health.health <= took - 2f, $"{took - health.health} taken");
+    }
 }
