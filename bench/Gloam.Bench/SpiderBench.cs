@@ -48,8 +48,16 @@ public static class SpiderBench
         spawner.SpawnSpeed = 2;
         Frames(nest, 400);
         report.Figure($"bytes per frame once the nest has let out its {spawner.SpiderAmount}, first 500 frames", BytesPerFrame(nest, 500), "B");
-        Frames(nest, 2000);
-        report.Figure("bytes per frame, 50 s later", BytesPerFrame(nest, 500), "B");
+        // The physics library's contact tables grow whenever more bodies touch at once than ever
+        // before and never shrink, so the figure falls as the crawl meets its crowds.
+        var since = 0;
+        foreach (var later in new[] { 50, 100, 200, 400 })
+        {
+            var at = (int)(later / Dt);
+            Frames(nest, at - 500 - since);
+            report.Figure($"bytes per frame, {later} s later", BytesPerFrame(nest, 500), "B");
+            since = at;
+        }
     }
 
     /// <summary>Spiders on the floor a little apart, in a grid over most of the room, facing every way.</summary>
