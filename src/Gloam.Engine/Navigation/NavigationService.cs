@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Gloam.Engine.Core;
 using Gloam.Engine.Navigation.Baking;
 using Gloam.Engine.Navigation.Paths;
@@ -59,6 +60,9 @@ public sealed partial class NavigationService : IFrameService
 
     internal PathFinder Finder => _finder;
 
+    /// <summary>Where bakes are looked up and kept: the process's cache, or a test's own.</summary>
+    internal BakeCache Bakes { get; set; } = BakeCache.Shared;
+
     public void Attach(World world) => _world = world;
 
     public void Advance(float deltaTime)
@@ -118,7 +122,9 @@ public sealed partial class NavigationService : IFrameService
             foreach (var geometry in root.GetAllInTree<INavigationGeometry>())
                 Gather(geometry);
 
-        _surface = SurfaceBaker.Bake(_triangles, _areas, settings, world.Log, SceneLabel);
+        var baked = Bakes.Get(CollectionsMarshal.AsSpan(_triangles), CollectionsMarshal.AsSpan(_areas), settings);
+        baked.Report(world.Log, SceneLabel);
+        _surface = new NavigationSurface(baked.Surface);
         _finder = new PathFinder(_surface);
         _triangles.Clear();
         _areas.Clear();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Navigation.Surface;
 
 namespace Gloam.Engine.Navigation.Baking;
@@ -16,9 +15,10 @@ internal static class SurfaceBaker
     /// </summary>
     const float Shift = 0.37f;
 
-    public static NavigationSurface Bake(IReadOnlyList<Vector3> triangles, IReadOnlyList<byte> areas, BakeSettings settings, Log log, string where)
+    public static BakedSurface Bake(ReadOnlySpan<Vector3> triangles, ReadOnlySpan<byte> areas, BakeSettings settings)
     {
-        if (triangles.Count == 0) return Empty(settings);
+        var asked = settings;
+        if (triangles.Length == 0) return new BakedSurface(Empty(settings), asked, Vector2.Zero);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var v in triangles)
@@ -35,20 +35,16 @@ internal static class SurfaceBaker
             if (width * depth <= BakeSettings.MaxColumns) break;
             cs *= 1.25f;
         }
-        if (cs != settings.CellSize)
-        {
-            log.Warning($"navigation: {where} spans {max.X - min.X:0} x {max.Y - min.Y:0} m; its surface is baked with {cs:0.###} m cells instead of {settings.CellSize:0.###} m");
-            settings = settings with { CellSize = cs };
-        }
+        if (cs != settings.CellSize) settings = settings with { CellSize = cs };
 
         var solid = new SolidHeightfield((int)width, (int)depth, min.X - (Border + Shift) * cs, min.Y - (Border + Shift) * cs, cs, settings.StepHeight);
         var walkableNormalY = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
-        for (var t = 0; t + 2 < triangles.Count; t += 3)
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
             TriangleRasterizer.Add(solid, triangles[t], triangles[t + 1], triangles[t + 2], areas[t / 3], walkableNormalY);
 
         var grid = GridBuilder.Build(solid, settings);
         PatchBuilder.Build(grid, out var patches, out var patchSpans, out var spanPatch, out var portals);
-        return new NavigationSurface(grid, settings, patches, patchSpans, spanPatch, portals);
+        return new BakedSurface(new NavigationSurface(grid, settings, patches, patchSpans, spanPatch, portals), asked, max - min);
     }
 
     public static NavigationSurface Empty(BakeSettings settings)

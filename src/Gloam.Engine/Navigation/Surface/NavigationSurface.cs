@@ -35,6 +35,23 @@ internal sealed partial class NavigationSurface
         FindRegions();
     }
 
+    /// <summary>
+    /// A surface over the same baked cells, patches and portals, with no links, and links and regions
+    /// of its own: a baked surface is shared by every world that loads the same geometry, and only links
+    /// (and the regions they join) differ between them. The cells are never written after the bake.
+    /// </summary>
+    public NavigationSurface(NavigationSurface baked)
+    {
+        Grid = baked.Grid;
+        Settings = baked.Settings;
+        Patches = baked.Patches;
+        PatchSpans = baked.PatchSpans;
+        SpanPatch = baked.SpanPatch;
+        Portals = baked.Portals;
+        _linkStart = new int[Patches.Length + 1];
+        _region = (int[])baked._region.Clone();
+    }
+
     public bool IsEmpty => Grid.Count == 0;
 
     public int PatchOf(int span) => SpanPatch[span];
