@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Gloam.Engine.Navigation.Surface;
 
 namespace Gloam.Engine.Navigation.Baking;
@@ -9,6 +10,7 @@ namespace Gloam.Engine.Navigation.Baking;
 /// </summary>
 internal static class GridBuilder
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static HeightGrid Build(SolidHeightfield solid, BakeSettings settings)
     {
         var grid = Floors(solid, settings);
@@ -21,6 +23,7 @@ internal static class GridBuilder
     }
 
     /// <summary>Every walkable top with an agent's headroom above it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static HeightGrid Floors(SolidHeightfield solid, BakeSettings settings)
     {
         var columns = solid.Width * solid.Depth;
@@ -52,6 +55,7 @@ internal static class GridBuilder
         return new HeightGrid(solid.Width, solid.Depth, solid.OriginX, solid.OriginZ, solid.CellSize, start, floor, ceiling, area, column);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool Walkable(SolidHeightfield solid, int s, BakeSettings settings)
     {
         if (solid.Area[s] == SolidHeightfield.NoArea) return false;
@@ -60,6 +64,7 @@ internal static class GridBuilder
     }
 
     /// <summary>Links each floor to the floor beside it that is at most a step higher or lower and leaves headroom between them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Join(HeightGrid g, BakeSettings settings)
     {
         Array.Fill(g.Links, -1);
@@ -98,6 +103,7 @@ internal static class GridBuilder
     /// centre is the fair guess). Distances come from the nearest blocked cell carried over from
     /// neighbours, in sweeps forwards and backwards over the grid.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool[] Erode(HeightGrid g, float clearCells)
     {
         var n = g.Count;
@@ -125,6 +131,7 @@ internal static class GridBuilder
         return keep;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Pull(HeightGrid g, int s, int[] bx, int[] bz, float[] dist, bool forward)
     {
         // Forward sweeps read the neighbours already swept: -x, -z and the two diagonals beyond -z.
@@ -144,12 +151,14 @@ internal static class GridBuilder
         if (na != -1) Take(s, g.Link(na, b), x, z, bx, bz, dist);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Take(int s, int from, int x, int z, int[] bx, int[] bz, float[] dist)
     {
         if (from == -1 || dist[from] == float.MaxValue) return;
         Offer(s, bx[from], bz[from], x, z, bx, bz, dist);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Offer(int s, int blockedX, int blockedZ, int x, int z, int[] bx, int[] bz, float[] dist)
     {
         float ex = blockedX - x;
@@ -162,6 +171,7 @@ internal static class GridBuilder
     }
 
     /// <summary>A grid of the kept floors only (links are rebuilt afterwards).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static HeightGrid Compact(HeightGrid g, bool[] keep)
     {
         var columns = g.Width * g.Depth;

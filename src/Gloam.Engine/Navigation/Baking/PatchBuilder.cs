@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Gloam.Engine.Navigation.Surface;
 
 namespace Gloam.Engine.Navigation.Baking;
@@ -15,6 +16,7 @@ internal static class PatchBuilder
     /// <summary>How far portal ends are drawn in from the corners, in metres.</summary>
     const float CornerInset = 0.01f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Build(HeightGrid g, out Patch[] patches, out int[] patchSpans, out int[] spanPatch, out Portal[] portals)
     {
         spanPatch = new int[g.Count];
@@ -60,6 +62,7 @@ internal static class PatchBuilder
         portals = FindPortals(g, patches, spans, spanPatch);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool NextRow(HeightGrid g, int[] row, int[] next, int width, byte area, int[] spanPatch)
     {
         for (var i = 0; i < width; i++)
@@ -72,6 +75,7 @@ internal static class PatchBuilder
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Portal[] FindPortals(HeightGrid g, Patch[] patches, int[] spans, int[] spanPatch)
     {
         var portals = new List<Portal>();
@@ -86,6 +90,7 @@ internal static class PatchBuilder
     }
 
     /// <summary>Runs along one edge of a patch and adds a portal for each run of cells that step into the same neighbour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void EdgePortals(HeightGrid g, Patch[] patches, int[] spans, int[] spanPatch, int p, int dir, List<Portal> portals)
     {
         var patch = patches[p];
@@ -120,6 +125,7 @@ internal static class PatchBuilder
         return spans[patch.SpanBase + cz * patch.Width + cx];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Portal Make(HeightGrid g, int[] spans, Patch patch, int dir, int from, int to, int neighbour)
     {
         var alongX = dir is 1 or 3;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gloam.Engine.Navigation.Baking;
 
 /// <summary>
@@ -39,6 +41,7 @@ internal sealed class SolidHeightfield
     }
 
     /// <summary>Adds a span to a column, merging it with every span it touches.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(int column, float bottom, float top, float floor, byte area)
     {
         var prev = -1;
@@ -86,6 +89,7 @@ internal sealed class SolidHeightfield
         else Next[prev] = n;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int Take()
     {
         if (_free != -1)

@@ -3,7 +3,11 @@ using Gloam.Engine.Navigation.Surface;
 
 namespace Gloam.Engine.Navigation.Baking;
 
-/// <summary>Bakes a walkable surface from the triangles of static geometry.</summary>
+/// <summary>
+/// Bakes a walkable surface from the triangles of static geometry. A level bakes once per load, too
+/// few calls for the runtime to recompile the bake's loops optimised before it ends, so those loops
+/// are marked to be compiled optimised from the first call (they ran about three times slower).
+/// </summary>
 internal static class SurfaceBaker
 {
     /// <summary>Cells of empty border around the geometry, so that every edge of it is an edge of the grid's interior.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Gloam.Engine.Navigation.Baking;
 
@@ -14,6 +15,7 @@ internal static class TriangleRasterizer
     const int MaxPolygon = 12;
 
     /// <param name="walkableNormalY">the smallest upward part of the unit normal that still walks (the cosine of the steepest slope).</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Add(SolidHeightfield field, Vector3 a, Vector3 b, Vector3 c, byte area, float walkableNormalY)
     {
         var normal = Vector3.Cross(b - a, c - a);
@@ -82,6 +84,7 @@ internal static class TriangleRasterizer
     }
 
     /// <summary>Whether the triangle, seen from above, covers the point (its edges included).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool Covers(Vector3 a, Vector3 b, Vector3 c, float x, float z)
     {
         var d1 = Edge(a, b, x, z);
@@ -96,6 +99,7 @@ internal static class TriangleRasterizer
     }
 
     /// <summary>The cells an extent covers: a cell it only touches at its lower edge is left out, unless the extent has no width.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static (int First, int Last) Cells(float min, float max, float origin, float cs, int count)
     {
         var lo = (min - origin) / cs;
@@ -106,6 +110,7 @@ internal static class TriangleRasterizer
     }
 
     /// <summary>Keeps the part of the polygon on one side of the plane where the axis (0 = x, 2 = z) equals the value.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int Clip(ReadOnlySpan<Vector3> poly, Span<Vector3> output, int axis, float value, bool keepAbove)
     {
         var count = 0;
