@@ -10,8 +10,13 @@ namespace Gloam.Bench;
 
 /// <summary>
 /// Each real scene's load against the floor under it: a raw System.Text.Json parse of its file and
-/// of every template it places (read from disk each time, as a load does). The pair is timed in
-/// turns, and the ratio is taken pair by pair.
+/// of every template it places (read from disk each time, as a load does). Two figures a scene:
+/// the cold load, the scene's first in the process, in a new world whose template cache is empty and
+/// with nothing of its geometry in the process's bake cache (so it parses every template and bakes
+/// its navigation: no two scenes have the same navigation geometry), against
+/// the median raw parse; and the repeated load (a death or "Continue" loading the level again, which
+/// reuses both), timed in turns with the parse and taken as a ratio pair by pair. Code compiled on
+/// first use is paid by whichever cold load runs it first.
 /// </summary>
 public static class LoadBench
 {
@@ -28,7 +33,10 @@ public static class LoadBench
         {
             var files = FilesOf(content, scene!);
             var world = Open(content);
-            if (!world.Scenes.LoadFirst(scene!))
+            var cold = Stopwatch.StartNew();
+            var loaded = world.Scenes.LoadFirst(scene!);
+            var coldSeconds = cold.Elapsed.TotalSeconds;
+            if (!loaded)
             {
                 report.Note($"{scene}: does not load");
                 continue;
@@ -45,6 +53,8 @@ public static class LoadBench
             Array.Sort(loads);
             Array.Sort(parses);
             Array.Sort(ratios);
+            report.Figure($"cold load of {scene} ({files.Count - 1} templates)", coldSeconds * 1e3, "ms");
+            report.Figure($"ratio cold load / raw parse, {scene} (target <= 3)", coldSeconds / parses[Pairs / 2], "x");
             report.Figure($"load of {scene} ({files.Count - 1} templates)", loads[Pairs / 2] * 1e3, "ms");
             report.Figure($"ratio load / raw parse, {scene} (target <= 3)", ratios[Pairs / 2], "x");
             report.Note($"raw parse {parses[Pairs / 2] * 1e3:0.00} ms; ratio spread {ratios[0]:0.00} to {ratios[^1]:0.00}");
