@@ -116,16 +116,18 @@ internal static class TriangleRasterizer
         var count = 0;
         var n = poly.Length;
         if (n == 0) return 0;
+        // Each vertex's side is measured once and carried to the next edge.
+        var dj = Side(poly[n - 1], axis, value, keepAbove);
         for (int i = 0, j = n - 1; i < n; j = i, i++)
         {
             var di = Side(poly[i], axis, value, keepAbove);
-            var dj = Side(poly[j], axis, value, keepAbove);
             if ((di >= 0) != (dj >= 0))
             {
                 var t = dj / (dj - di);
                 if (count < MaxPolygon) output[count++] = poly[j] + (poly[i] - poly[j]) * t;
             }
             if (di >= 0 && count < MaxPolygon) output[count++] = poly[i];
+            dj = di;
         }
         return count;
     }
