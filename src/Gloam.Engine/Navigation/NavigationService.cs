@@ -96,7 +96,7 @@ public sealed partial class NavigationService : IFrameService
         if (_agents.Count > 0 || _links.Count > 0) Ready();
     }
 
-    /// <summary>Bakes the surface again from the geometry there is now; agents stand where they are on the new one.</summary>
+    /// <summary>Bakes the surface again from the geometry there is now (reusing an earlier bake of the very same geometry); agents stand where they are on the new one.</summary>
     public void Rebake()
     {
         _bakeWanted = true;
