@@ -23,33 +23,43 @@ public abstract partial class NpcBody
     /// <summary>
     /// Copies the hit effect on the ground below, raised by half the agent's height, with the NPC's
     /// rotation. An effect that is no particle system gets its own removal now, so a later hit
-    /// cannot leave an earlier one behind.
+    /// cannot leave an earlier one behind; a particle effect comes from the scene's pool and goes
+    /// back to it once it is done.
     /// </summary>
     private protected Entity? SpawnHitEffect(Entity? template)
     {
         if (Entity.IsNullOrGone(template) || !GroundBelow(out var hit)) return null;
         var height = Agent?.Height ?? 0f;
-        var fx = World.Copy(template!, hit.Point + Vector3.UnitY * (height / 2f), Entity.Rotation);
-        if (!IsParticles(fx)) World.Remove(fx, HitFxLifetime);
+        var at = hit.Point + Vector3.UnitY * (height / 2f);
+        if (IsParticles(template)) return Effects.Take(template!, at, Entity.Rotation);
+        var fx = World.Copy(template!, at, Entity.Rotation);
+        World.Remove(fx, HitFxLifetime);
         return fx;
     }
+
+    EffectPool? _effects;
+
+    /// <summary>The scene's pool of particle effects.</summary>
+    private protected EffectPool Effects => _effects is { IsGone: false } ? _effects : _effects = EffectPool.Of(World);
 
     private protected static bool IsParticles(Entity? fx) => fx is not null && fx.Get<ParticleSystem>() is not null;
 
     /// <summary>
     /// Winds a particle effect down: looping off (children included) and removal once nothing of it
-    /// is alive. Clears the reference once the effect is gone.
+    /// is alive (a pooled effect goes back to the pool by itself). Clears the reference once the
+    /// effect is gone.
     /// </summary>
     private protected void WindDown(ref Entity? fx)
     {
         if (fx is null) return;
-        if (fx.IsGone) { fx = null; return; }
+        // A pooled effect switched off is already back in the pool.
+        if (fx.IsGone || !fx.ActiveSelf) { fx = null; return; }
         var ps = fx.Get<ParticleSystem>();
         if (ps is null) return;
         ps.SetLooping(false, withChildren: true);
         if (!ps.IsAlive(withChildren: true))
         {
-            World.Remove(fx);
+            if (!Effects.IsLent(fx)) World.Remove(fx);
             fx = null;
         }
     }

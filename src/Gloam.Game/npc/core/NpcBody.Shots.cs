@@ -8,8 +8,8 @@ public abstract partial class NpcBody
 {
     /// <summary>
     /// Copies the projectile at the muzzle (the NPC itself when it has none) and gives it the shot
-    /// record's damage, lifetime, decal and impact effect; the muzzle effect is copied when none is
-    /// left. The caller adds what its kind's shot carries, then <see cref="AimAndLaunch"/>.
+    /// record's damage, lifetime, decal and impact effect; the muzzle effect is copied (taken from the
+    /// scene's pool when it is a particle effect) when none is left. The caller adds what its kind's shot carries, then <see cref="AimAndLaunch"/>.
     /// </summary>
     private protected Projectile LoadShot(NpcShots r, SoundClip? impactSfx, ref Entity? fx)
     {
@@ -18,7 +18,9 @@ public abstract partial class NpcBody
         shot.damage = r.rangedProjectileDamage;
         shot.destructionTime = r.projectileDestructionTime;
         if (r.projectileFxTemplate is not null && Entity.IsNullOrGone(fx))
-            fx = World.Copy(r.projectileFxTemplate, muzzle.Position, muzzle.Rotation);
+            fx = IsParticles(r.projectileFxTemplate)
+                ? Effects.Take(r.projectileFxTemplate, muzzle.Position, muzzle.Rotation)
+                : World.Copy(r.projectileFxTemplate, muzzle.Position, muzzle.Rotation);
         if (r.projectileDecal is not null)
         {
             shot.projectileDecal = r.projectileDecal;

@@ -179,16 +179,18 @@ public sealed class Projectile : Component
 
     float Radius => _own is { IsGone: false } own ? MathF.Max(own.Bounds.Extents.X, MathF.Max(own.Bounds.Extents.Y, own.Bounds.Extents.Z)) : 0f;
 
-    // The impact effect gets its lifetime when it is made, so it goes whatever becomes of the shot.
+    // The impact effect gets its lifetime when it is made, so it goes whatever becomes of the shot;
+    // a particle effect comes from the scene's pool and goes back to it once it is done.
     Entity MakeImpact(Vector3 point)
     {
-        var fx = World.Copy(projectileImpactFx!, point, Quaternion.Identity);
-        if (fx.Get<ParticleSystem>() is { } ps)
+        if (projectileImpactFx!.Get<ParticleSystem>() is not null)
         {
-            ps.SetLooping(false, withChildren: true);
-            ps.removeWhenDone = true;
+            var pooled = EffectPool.Of(World).Take(projectileImpactFx, point, Quaternion.Identity);
+            pooled.Get<ParticleSystem>()!.SetLooping(false, withChildren: true);
+            return pooled;
         }
-        else World.Remove(fx, ImpactFxDestructionTime);
+        var fx = World.Copy(projectileImpactFx, point, Quaternion.Identity);
+        World.Remove(fx, ImpactFxDestructionTime);
         return fx;
     }
 
