@@ -101,11 +101,7 @@ public static class AllocationBench
 
     static World? Open(string content, string scene)
     {
-        var log = new Log();
-        var prefs = PreferenceStore.InMemory(log);
-        prefs.SetInt("LengSett", 1);
-        prefs.SetInt("NewLeng", 2);
-        var w = new World(new WorldOptions { ContentRoot = content, Log = log, Preferences = prefs, ComponentAssemblies = GameAssembly.All });
+        var w = GameWorld.LanguageChosen();
         return w.Scenes.LoadFirst(scene) ? w : null;
     }
 

@@ -73,11 +73,8 @@ public static class DesktopBench
     /// <summary>The game's first level with the player standing, against the bare loop over its meshes.</summary>
     static void LevelAgainstBare(BenchReport report, string content)
     {
-        var log = new Log();
-        var prefs = Gloam.Engine.Preferences.PreferenceStore.InMemory(log);
-        prefs.SetInt("LengSett", 1);
-        prefs.SetInt("NewLeng", 2);
-        var world = new World(new WorldOptions { ContentRoot = content, Log = log, Preferences = prefs, ComponentAssemblies = Gloam.Game.GameAssembly.All });
+        var world = GameWorld.LanguageChosen();
+        var log = world.Log;
         using var renderer = BenchWindow.NewRenderer(content, log);
         world.AddService(renderer);
         if (!world.Scenes.LoadFirst("Level1"))

@@ -22,6 +22,15 @@ public static class GameWorld
         });
     }
 
+    /// <summary>A headless world whose player has chosen English, so the scenes that ask for a language play on.</summary>
+    public static World LanguageChosen()
+    {
+        var w = New();
+        w.Preferences.SetInt("LengSett", 1);
+        w.Preferences.SetInt("NewLeng", 2);
+        return w;
+    }
+
     /// <summary>The NPC demo yard with every NPC of its own taken away, one frame in.</summary>
     public static World EmptyNpcYard(float dt)
     {

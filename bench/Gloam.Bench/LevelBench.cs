@@ -99,15 +99,11 @@ public static partial class LevelBench
 
         public static LevelRun Open(string content, string scene, bool window)
         {
-            var log = new Log();
-            var prefs = PreferenceStore.InMemory(log);
-            prefs.SetInt("LengSett", 1);
-            prefs.SetInt("NewLeng", 2);
-            var w = new World(new WorldOptions { ContentRoot = content, Log = log, Preferences = prefs, ComponentAssemblies = GameAssembly.All });
+            var w = GameWorld.LanguageChosen();
             SceneRenderer? renderer = null;
             if (window)
             {
-                renderer = BenchWindow.NewRenderer(content, log);
+                renderer = BenchWindow.NewRenderer(content, w.Log);
                 w.AddService(renderer);
             }
             if (!w.Scenes.LoadFirst(scene)) throw new InvalidOperationException($"'{scene}' did not load");

@@ -54,11 +54,8 @@ public static partial class LevelRatioBench
 
     static WindowComparison? Level(BenchReport report, string content, string scene)
     {
-        var log = new Log();
-        var prefs = PreferenceStore.InMemory(log);
-        prefs.SetInt("LengSett", 1);
-        prefs.SetInt("NewLeng", 2);
-        var world = new World(new WorldOptions { ContentRoot = content, Log = log, Preferences = prefs, ComponentAssemblies = GameAssembly.All });
+        var world = GameWorld.LanguageChosen();
+        var log = world.Log;
         using var renderer = BenchWindow.NewRenderer(content, log);
         world.AddService(renderer);
         if (!world.Scenes.LoadFirst(scene))

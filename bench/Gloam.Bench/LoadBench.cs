@@ -32,7 +32,7 @@ public static class LoadBench
         foreach (var scene in names)
         {
             var files = FilesOf(content, scene!);
-            var world = Open(content);
+            var world = GameWorld.LanguageChosen();
             var cold = Stopwatch.StartNew();
             var loaded = world.Scenes.LoadFirst(scene!);
             var coldSeconds = cold.Elapsed.TotalSeconds;
@@ -59,15 +59,6 @@ public static class LoadBench
             report.Figure($"ratio load / raw parse, {scene} (target <= 3)", ratios[Pairs / 2], "x");
             report.Note($"raw parse {parses[Pairs / 2] * 1e3:0.00} ms; ratio spread {ratios[0]:0.00} to {ratios[^1]:0.00}");
         }
-    }
-
-    static World Open(string content)
-    {
-        var log = new Log();
-        var prefs = PreferenceStore.InMemory(log);
-        prefs.SetInt("LengSett", 1);
-        prefs.SetInt("NewLeng", 2);
-        return new World(new WorldOptions { ContentRoot = content, Log = log, Preferences = prefs, ComponentAssemblies = GameAssembly.All });
     }
 
     /// <summary>Seconds a call, the least of a few (one call is a few milliseconds).</summary>

@@ -72,11 +72,7 @@ public static class SpiderBench
 
     static World Open()
     {
-        var log = new Log();
-        var prefs = PreferenceStore.InMemory(log);
-        prefs.SetInt("LengSett", 1);
-        prefs.SetInt("NewLeng", 2);
-        var w = GameWorld.New(prefs);
+        var w = GameWorld.LanguageChosen();
         if (!w.Scenes.LoadFirst(Scene)) throw new InvalidOperationException($"'{Scene}' did not load");
         // The level's monster finds the standing player and kills him within a minute, and the
         // frames after that would be the death scene's: the spiders are timed without it.
