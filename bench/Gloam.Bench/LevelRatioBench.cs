@@ -75,8 +75,28 @@ public static partial class LevelRatioBench
         report.Figure($"frame of {scene}, bare raylib loop", c.Bare * 1000, "ms");
         report.Figure($"ratio Gloam / bare, {scene} (target <= 1.1)", c.Ratio, "x");
         report.Note($"ratio spread {c.RatioLow:0.00} to {c.RatioHigh:0.00}; {RenderWorld.Of(world).CamerasInDrawOrder.Count} cameras; still in {world.Scene.Name}{(SeenByThePlayer(world) ? "" : "; the player's camera never took over")}");
+        WithoutEffects(report, world, renderer, content, log, scene);
         world.Scenes.LoadBuilt("Empty", []);
         return c;
+    }
+
+    /// <summary>
+    /// A level whose cameras draw image effects (film grain, say) does full-screen passes the bare
+    /// loop has none of: timed again with them switched off, the ratio is the engine's own cost.
+    /// </summary>
+    static void WithoutEffects(BenchReport report, World world, SceneRenderer renderer, string content, Log log, string scene)
+    {
+        var effects = world.FindAll<ImageEffect>().Where(e => e.IsActiveAndEnabled).ToList();
+        if (effects.Count == 0) return;
+        foreach (var e in effects) e.Enabled = false;
+        // The fourth level's scare switches its film grain on by the player's distance every frame.
+        var scares = world.FindAll<Gloam.Game.Levels.SL>().Where(s => s.Enabled).ToList();
+        foreach (var sl in scares) sl.Enabled = false;
+        var c = AgainstBare.Measure(world, renderer, content, log, Rounds, RoundFrames, warmPairs: 20);
+        report.Figure($"ratio Gloam / bare, {scene} without its {string.Join(", ", effects.Select(e => e.GetType().Name).Distinct())} (target <= 1.1)", c.Ratio, "x");
+        report.Note($"ratio spread {c.RatioLow:0.00} to {c.RatioHigh:0.00}");
+        foreach (var e in effects) e.Enabled = true;
+        foreach (var sl in scares) sl.Enabled = true;
     }
 
     /// <summary>Whether the main camera is the player's own (not an opening shot's).</summary>
