@@ -17,14 +17,29 @@ public static class CoreBench
             var world = new World(new WorldOptions { Log = new Log(), ComponentAssemblies = [typeof(CoreBench).Assembly] });
             for (var i = 0; i < n; i++) world.CreateEntity("t" + i).Add<Ticker>();
             for (var i = 0; i < 50; i++) world.RunFrame(0.02f);
-            var frame = BenchReport.Time(200, () => world.RunFrame(0.02f));
-
-            // The baseline walks the same objects in a plain array with a direct call each.
+            // The baseline walks the same objects in a plain array with a direct call each. The two
+            // are timed in turns, a short round each, and the ratio taken round by round, so a
+            // machine that slows down for a while slows both sides of a ratio alike.
             var plain = world.FindAll<Tickable>().ToArray();
-            var loop = BenchReport.Time(200, () => TickAll(plain));
+            var frames = new double[Rounds];
+            var loops = new double[Rounds];
+            var ratios = new double[Rounds];
+            BenchReport.Time(200, () => world.RunFrame(0.02f), rounds: 1);
+            BenchReport.Time(200, () => TickAll(plain), rounds: 1);
+            for (var r = 0; r < Rounds; r++)
+            {
+                frames[r] = Round(() => world.RunFrame(0.02f));
+                loops[r] = Round(() => TickAll(plain));
+                ratios[r] = frames[r] / loops[r];
+            }
+            Array.Sort(frames);
+            Array.Sort(loops);
+            Array.Sort(ratios);
+            var frame = frames[Rounds / 2];
             report.Figure($"frame with {n} behaviours (step + waiting sequence)", frame * 1e6, "us");
-            report.Figure($"plain loop of {n} virtual calls on the same objects", loop * 1e6, "us");
-            report.Figure($"ratio frame / plain loop at {n}", frame / loop, "x");
+            report.Figure($"plain loop of {n} virtual calls on the same objects", loops[Rounds / 2] * 1e6, "us");
+            report.Figure($"ratio frame / plain loop at {n} (median of {Rounds} rounds in turns)", ratios[Rounds / 2], "x");
+            report.Note($"ratio spread {ratios[0]:0.00} to {ratios[^1]:0.00}");
             report.Figure($"frame cost per behaviour at {n}", frame / n * 1e9, "ns");
 
             // A first batch lets one-time work (tier-up, lazy statics) settle; the second is the figure.
@@ -55,6 +70,21 @@ public static class CoreBench
         {
             Directory.Delete(dir, true);
         }
+    }
+
+    const int Rounds = 15;
+
+    /// <summary>Seconds a call over a round of 200 calls, the least of three such rounds.</summary>
+    static double Round(Action body)
+    {
+        var best = double.MaxValue;
+        for (var k = 0; k < 3; k++)
+        {
+            var sw = Stopwatch.StartNew();
+            for (var i = 0; i < 200; i++) body();
+            best = Math.Min(best, sw.Elapsed.TotalSeconds / 200);
+        }
+        return best;
     }
 
     /// <summary>The fair baseline: a static method, so the loop reads its array from a register, not a closure.</summary>

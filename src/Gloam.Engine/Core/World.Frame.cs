@@ -78,11 +78,9 @@ public sealed partial class World
         try
         {
             Walk<PhysicsStepCall>(_physicsSteps);
-            foreach (var s in _services)
-                if (s.Slot == ServiceSlot.Physics) s.PhysicsStep(step);
+            foreach (var s in _services.Physics) s.PhysicsStep(step);
             // Services that keep step with physics (clips animated with physics) follow the simulation.
-            foreach (var s in _services)
-                if (s.Slot != ServiceSlot.Physics) s.PhysicsStep(step);
+            foreach (var s in _services.PhysicsFollowers) s.PhysicsStep(step);
             sequencer.ResumePhysicsWaits();
         }
         finally
@@ -93,10 +91,10 @@ public sealed partial class World
 
     void AdvanceServices(ServiceSlot slot, float dt)
     {
-        for (var i = 0; i < _services.Count; i++)
+        var services = _services.AdvancingAt(slot);
+        for (var i = 0; i < services.Length; i++)
         {
-            var s = _services[i];
-            if (s.Slot != slot) continue;
+            var s = services[i];
             try
             {
                 s.Advance(dt);
@@ -178,8 +176,7 @@ public sealed partial class World
         for (var i = 0; i < events.Count; i++) RunInterfacePass(Interface.UiPass.Event, i);
         RunInterfacePass(Interface.UiPass.Layout, -1);
         RunInterfacePass(Interface.UiPass.Repaint, -1);
-        foreach (var s in _services)
-            if (s.Slot == ServiceSlot.Drawing && s is IInterfaceDrawer d) d.DrawInterface(Ui);
+        foreach (var d in _services.InterfaceDrawers) d.DrawInterface(Ui);
     }
 
     void RunInterfacePass(Interface.UiPass pass, int eventIndex)

@@ -11,7 +11,7 @@ public sealed partial class World
     /// </summary>
     internal void SwitchTo(SceneData data)
     {
-        foreach (var s in _services) s.SceneUnloading();
+        foreach (var s in _services.All) s.SceneUnloading();
         var old = Scene;
         foreach (var root in old.roots.ToArray())
         {
@@ -48,7 +48,7 @@ public sealed partial class World
         foreach (var root in data.Roots) NotifyLevelLoaded(root);
         Content.ReleaseUnused();
         Log.Info("scene loaded: " + data.Name);
-        foreach (var s in _services) s.SceneLoaded(scene);
+        foreach (var s in _services.All) s.SceneLoaded(scene);
     }
 
     void NotifyLevelLoaded(Entity e)

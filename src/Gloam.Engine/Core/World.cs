@@ -23,7 +23,7 @@ public sealed partial class World
     readonly List<Component> _startQueue = new();
     readonly List<Entity> _entityRemovals = new();
     readonly List<Component> _componentRemovals = new();
-    readonly List<IFrameService> _services = new();
+    readonly ServiceTable _services = new();
     long _nextOrder;
     bool _quitRequested;
     readonly IReadOnlyList<System.Reflection.Assembly> _componentAssemblies;
@@ -81,14 +81,14 @@ public sealed partial class World
     public void AddService(IFrameService service)
     {
         _services.Add(service);
-        _services.Sort(static (a, b) => a.Slot.CompareTo(b.Slot));
         service.Attach(this);
     }
 
     public T? Service<T>() where T : class, IFrameService
     {
-        foreach (var s in _services)
-            if (s is T t) return t;
+        var all = _services.All;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i] is T t) return t;
         return null;
     }
 
