@@ -46,7 +46,9 @@ public static class CoreBench
             for (var i = 0; i < 3000; i++) world.RunFrame(0.02f);
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 1000; i++) world.RunFrame(0.02f);
-            report.Figure($"bytes allocated in 1,000 steady-state frames at {n}", GC.GetAllocatedBytesForCurrentThread() - before, "B");
+            // Read before the label is made: the label's own string would count otherwise.
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            report.Figure($"bytes allocated in 1,000 steady-state frames at {n}", bytes, "B");
         }
 
         var empty = new World(new WorldOptions { Log = new Log() });
