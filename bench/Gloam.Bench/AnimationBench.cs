@@ -32,7 +32,7 @@ public static class AnimationBench
         before = GC.GetAllocatedBytesForCurrentThread();
         Frames(we, measured);
         report.Figure("bytes per frame, 100 objects with a clip event each 0.5 s", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)measured, "B");
-        report.Note("an event is a call by name; the message delivery it uses allocates");
+        report.Note("an event is a call by name, delivered as a message");
 
         foreach (var n in new[] { 10, 100, 1000 })
         {
