@@ -48,8 +48,10 @@ public static class SpiderBench
         spawner.SpawnSpeed = 2;
         Frames(nest, 400);
         report.Figure($"bytes per frame once the nest has let out its {spawner.SpiderAmount}, first 500 frames", BytesPerFrame(nest, 500), "B");
-        // The physics library's contact tables grow whenever more bodies touch at once than ever
-        // before and never shrink, so the figure falls as the crawl meets its crowds.
+        // The physics library keeps a set of contacts on every body, the floors and walls too, and
+        // grows one the first time its body touches more at once than ever before (it never
+        // shrinks, and the library offers no way to size it): the figure falls as the crawl has
+        // met its crowds.
         var since = 0;
         foreach (var later in new[] { 50, 100, 200, 400 })
         {
