@@ -74,6 +74,28 @@ public class LifeCycleTests
         Assert.Equal(new[] { "wake", "enabled", "start", "physics", "frame", "after", "ui:Layout", "ui:Repaint", "disabled", "enabled", "physics", "frame", "after", "ui:Layout", "ui:Repaint" }, _log.Of("h"));
     }
 
+    [Theory]
+    [InlineData(true, new[] { "disabled", "enabled", "start", "physics", "frame" })]
+    [InlineData(false, new[] { "start", "physics", "frame" })]
+    public void A_component_asked_to_start_again_starts_at_the_next_start_point_and_steps_only_after_it(bool switchedOff, string[] next)
+    {
+        var w = Worlds.New();
+        var e = new Entity("e");
+        e.Add(new Probe { Log = _log, Label = "p" });
+        w.Scenes.LoadBuilt("Test", [e]);
+        w.Run(2);
+        _log.Clear();
+        if (switchedOff) e.SetActive(false);
+        w.StartAgain(e.Get<Probe>());
+        if (switchedOff) e.SetActive(true);
+        w.StartAgain(e.Get<Probe>());
+        w.Run(1);
+        Assert.Equal(next, _log.Of("p").Take(next.Length));
+        _log.Clear();
+        w.Run(1);
+        Assert.DoesNotContain("start", _log.Of("p"));
+    }
+
     [Fact]
     public void Disabling_a_component_skips_its_steps_and_enabling_brings_them_back_without_a_second_start()
     {

@@ -215,6 +215,22 @@ public sealed partial class World
         public int Compare(Component? a, Component? b) => a!.order.CompareTo(b!.order);
     }
 
+    /// <summary>
+    /// Lets the component start once more at the next start point its object is active at, as a
+    /// fresh copy's would: for an object a pool switches off and hands out again. Its steps pause
+    /// until then.
+    /// </summary>
+    public void StartAgain(Component? c)
+    {
+        if (c is null || c.gone || !c.started) return;
+        c.started = false;
+        if (!c.live) return;
+        GoDormant(c);
+        if (c.startQueued) return;
+        c.startQueued = true;
+        _startQueue.Add(c);
+    }
+
     /// <summary>Removes the object and everything below it at the end of the frame. Removing twice is no error.</summary>
     public void Remove(Entity? e)
     {
