@@ -106,7 +106,7 @@ public class AttackTests
         Assert.Equal("SubtractHealth", shot.damageMethodName);
         Assert.Same(arena.Player, shot.playerTarget);
         arena.RunSeconds(0.5f);
-        Assert.True(shot.IsGone);
+        Assert.True(NpcArena.Spent(shot));
         Assert.Equal(90f, arena.Health!.health);
     }
 
@@ -161,9 +161,9 @@ public class AttackTests
         arena.Run(1);
         var shot = Assert.Single(counter.Shots);
         arena.RunSeconds(2.3f);
-        Assert.False(shot.IsGone);
+        Assert.False(NpcArena.Spent(shot));
         arena.RunSeconds(0.3f);
-        Assert.True(shot.IsGone);
+        Assert.True(NpcArena.Spent(shot));
     }
 
     [Fact]

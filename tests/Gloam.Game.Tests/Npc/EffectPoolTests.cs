@@ -126,14 +126,14 @@ public class EffectPoolTests
         });
         arena.Load();
         var flashes = new HashSet<Entity>();
-        var shots = new HashSet<Entity>();
+        var shots = new HashSet<(Entity, int)>();
         for (var f = 0; f < 400; f++)
         {
             arena.Run(1);
             foreach (var r in arena.World.Roots)
             {
                 if (r.IsGone || !r.ActiveInScene) continue;
-                if (r.Get<Projectile>() is not null) shots.Add(r);
+                if (r.Get<Projectile>() is { } p) shots.Add((r, p.Flight));
                 else if (r.Get<ParticleSystem>() is not null) flashes.Add(r);
             }
         }

@@ -154,6 +154,9 @@ public sealed class NpcArena
     public static MotionClip Clip(string name, float length = 0.5f) => new(name, length);
 
     public static SoundClip Sound(string name, float length = 0.3f) => SoundClip.Silent(name, length);
+
+    /// <summary>True once the shot is out of play: removed, or switched off and back in its pool.</summary>
+    public static bool Spent(Projectile shot) => shot.IsGone || !shot.Entity.ActiveInScene;
 }
 
 /// <summary>Waypoint groups and other plain objects for the arena.</summary>

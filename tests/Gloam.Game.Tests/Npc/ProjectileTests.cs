@@ -25,9 +25,9 @@ public class ProjectileTests
             Arena.Load();
         }
 
-        public Projectile Fire(Vector3 from, Action<Projectile>? fill = null, Entity? shooter = null, float speed = 20f)
+        public Projectile Fire(Vector3 from, Action<Projectile>? fill = null, Entity? shooter = null, float speed = 20f, Entity? template = null)
         {
-            var shot = Projectile.Launch(Arena.World, AttackTests.Bullet(), from, Quaternion.Identity, shooter);
+            var shot = Projectile.Launch(Arena.World, template ?? AttackTests.Bullet(), from, Quaternion.Identity, shooter);
             shot.damage = 10f;
             shot.projectileDecal = Hole;
             shot.decalsDestructionTime = 3f;
@@ -36,7 +36,8 @@ public class ProjectileTests
             return shot;
         }
 
-        public List<Entity> Decals() => Arena.World.FindByName(Projectile.DecalRootName)?.Children.Where(c => !c.IsGone).ToList() ?? new();
+        /// <summary>The decals shown; faded ones lie switched off in the pool.</summary>
+        public List<Entity> Decals() => Arena.World.FindByName(Projectile.DecalRootName)?.Children.Where(c => !c.IsGone && c.ActiveInScene).ToList() ?? new();
     }
 
     [Fact]
@@ -63,14 +64,61 @@ public class ProjectileTests
         Assert.Empty(range.Decals());
     }
 
+    [Theory]
+    [InlineData("wall")]
+    [InlineData("npc")]
+    [InlineData("air")]
+    public void A_second_shot_is_the_first_shots_projectile_flying_again_and_ending_as_the_first_did(string at)
+    {
+        AdvancedAiEnemy? npc = null;
+        var range = new Range(a => { if (at == "npc") npc = a.AddNpc(new Vector3(0, 0, 3)); });
+        var template = AttackTests.Bullet();
+        var from = new Vector3(0, 1f, 0);
+        (Projectile Shot, int Flight, List<Vector3> Path) Fly()
+        {
+            var shot = range.Fire(from, s =>
+            {
+                s.destructionTime = 0.3f;
+                s.projectileImpactSfx = NpcArena.Sound("Thud", 0.1f);
+            }, speed: at == "air" ? 2f : 20f, template: template);
+            var flight = shot.Flight;
+            var path = new List<Vector3>();
+            for (var f = 0; f < 100 && !NpcArena.Spent(shot); f++)
+            {
+                range.Arena.Run(1);
+                path.Add(shot.Entity.Position);
+            }
+            Assert.True(NpcArena.Spent(shot));
+            return (shot, flight, path);
+        }
+
+        var first = Fly();
+        var health = npc?.generalParameters.botHealth;
+        var decals = range.Decals().Select(d => d.Position).ToList();
+        var objects = range.Arena.World.Roots.Count(r => !r.IsGone);
+        var second = Fly();
+
+        Assert.Same(first.Shot, second.Shot);
+        Assert.Equal((1, 2), (first.Flight, second.Flight));
+        Assert.Equal(objects, range.Arena.World.Roots.Count(r => !r.IsGone));
+        Assert.Equal(first.Path.Count, second.Path.Count);
+        for (var i = 0; i < first.Path.Count; i++)
+            Assert.True(Vector3.Distance(first.Path[i], second.Path[i]) < 1e-3f, $"frame {i}: {first.Path[i]} then {second.Path[i]}");
+        if (npc is not null) Assert.Equal((90f, 80f), (health!.Value, npc.generalParameters.botHealth));
+        var now = range.Decals().Select(d => d.Position).ToList();
+        Assert.Equal(at == "wall" ? 1 : 0, decals.Count);
+        Assert.Equal(2 * decals.Count, now.Count);
+        Assert.All(now, d => Assert.True(Vector3.Distance(d, decals[0]) < 1e-3f));
+    }
+
     [Fact]
     public void A_shot_at_scenery_without_effect_or_sound_goes_on_the_next_frame()
     {
         var range = new Range();
         var shot = range.Fire(new Vector3(0, 1.5f, 3.9f), s => s.projectileDecal = null);
         var frames = 0;
-        while (!shot.IsGone && frames < 50) { range.Arena.Run(1); frames++; }
-        Assert.True(shot.IsGone);
+        while (!NpcArena.Spent(shot) && frames < 50) { range.Arena.Run(1); frames++; }
+        Assert.True(NpcArena.Spent(shot));
         Assert.Empty(range.Decals());
     }
 
@@ -86,11 +134,11 @@ public class ProjectileTests
             s.ImpactFxDestructionTime = 1f;
         });
         range.Arena.RunSeconds(0.2f);
-        Assert.False(shot.IsGone);
+        Assert.False(NpcArena.Spent(shot));
         Assert.False(shot.Entity.Get<Collider>()!.Enabled);
         var spark = Assert.Single(range.Arena.World.Roots, r => r.Name == "Spark" && !r.IsGone);
         range.Arena.RunSeconds(0.5f);
-        Assert.True(shot.IsGone);
+        Assert.True(NpcArena.Spent(shot));
         Assert.False(spark.IsGone);
         range.Arena.RunSeconds(0.5f);
         Assert.True(spark.IsGone);
@@ -104,7 +152,7 @@ public class ProjectileTests
         var shot = range.Fire(new Vector3(0, 1f, 0));
         range.Arena.RunSeconds(0.4f);
         Assert.Equal(90f, npc!.generalParameters.botHealth);
-        Assert.True(shot.IsGone);
+        Assert.True(NpcArena.Spent(shot));
         Assert.Empty(range.Decals());
     }
 
@@ -162,7 +210,7 @@ public class ProjectileTests
         shot.Launch(18f);
         arena.RunSeconds(0.6f);
         Assert.Equal(90f, npc.generalParameters.botHealth);
-        Assert.True(shot.IsGone);
+        Assert.True(NpcArena.Spent(shot));
     }
 
     [Theory]
@@ -179,6 +227,6 @@ public class ProjectileTests
         range.Arena.RunSeconds(0.6f);
         var decal = Assert.Single(range.Decals());
         Assert.InRange(decal.Position.Z, 4.74f, 4.76f);
-        Assert.True(shot.IsGone);
+        Assert.True(NpcArena.Spent(shot));
     }
 }

@@ -38,10 +38,10 @@ public sealed class TestAlly : NpcBody
     public void GetEnemyPosition(Vector3 at) => Got.Add("GetEnemyPosition");
 }
 
-/// <summary>Counts the projectiles that come into being.</summary>
+/// <summary>Counts the shots fired: each flight of a projectile, a pooled copy flying again included.</summary>
 public sealed class ShotCounter : Component
 {
-    readonly HashSet<Projectile> _seen = new();
+    readonly HashSet<(Projectile, int)> _seen = new();
 
     public int Count => _seen.Count;
 
@@ -50,6 +50,6 @@ public sealed class ShotCounter : Component
     protected override void FrameStep()
     {
         foreach (var p in World.FindAll<Projectile>())
-            if (_seen.Add(p)) Shots.Add(p);
+            if (_seen.Add((p, p.Flight))) Shots.Add(p);
     }
 }

@@ -13,7 +13,8 @@ namespace Gloam.Game.Npc;
 /// A shot in flight, from an NPC or the demo gun. Touching its shooter's target it sends the damage
 /// message; touching an NPC it sends "GotHit"; touching scenery it plays its impact sound, leaves a
 /// decal and an impact effect and goes once they are done. Triggers and other projectiles are flown
-/// through. It lives <see cref="destructionTime"/> seconds at most.
+/// through. It lives <see cref="destructionTime"/> seconds at most. Spent shots go back to the
+/// scene's <see cref="CopyPool"/> and fly again as the next shots of their template.
 /// </summary>
 public sealed class Projectile : Component
 {
@@ -50,24 +51,101 @@ public sealed class Projectile : Component
 
     const float SurfaceProbe = 0.5f;
 
+    /// <summary>How many times this copy has been launched: a shot flying again from the pool counts on (tests).</summary>
+    public int Flight { get; private set; }
+
     SoundSource? _source;
     readonly List<Collider> _ignored = new();
     Collider? _own;
     RigidBody? _body;
+    CopyPool? _pool;
 
     /// <summary>
-    /// Copies a projectile template at the muzzle, with a projectile and a rigid body where the copy
-    /// lacks them, gravity off, and no contacts with any collider of the shooter.
+    /// A copy of a projectile template at the muzzle (a spent one from the scene's pool, reset, when
+    /// there is one), with a projectile and a rigid body where the copy lacks them, gravity off, and
+    /// no contacts with any collider of the shooter.
     /// </summary>
     public static Projectile Launch(World world, Entity template, Vector3 position, Quaternion rotation, Entity? shooter)
     {
-        var copy = world.Copy(template, position, rotation);
-        var shot = copy.Get<Projectile>() ?? copy.Add<Projectile>();
-        var body = copy.Get<RigidBody>() ?? copy.Add<RigidBody>();
-        body.UseGravity = false;
-        shot._own = copy.GetInTree<Collider>();
+        var pool = CopyPool.Of(world);
+        var shot = pool.Spare(template)?.Get<Projectile>();
+        if (shot is null)
+        {
+            var copy = world.Copy(template, position, rotation);
+            shot = copy.Get<Projectile>() ?? copy.Add<Projectile>();
+            var body = copy.Get<RigidBody>() ?? copy.Add<RigidBody>();
+            body.UseGravity = false;
+            shot._own = copy.GetInTree<Collider>();
+        }
+        else
+        {
+            shot.ResetFrom(template, position, rotation);
+            shot.Entity.SetActive(true);
+            shot.RestartParticles();
+        }
+        pool.Lend(shot.Entity, template);
+        shot._pool = pool;
+        shot.Flight++;
         if (shooter is not null) shot.IgnoreAll(shooter);
         return shot;
+    }
+
+    // A spent copy is made what a fresh copy of the template would be, while it is still off: its
+    // start runs again once it is on.
+    void ResetFrom(Entity template, Vector3 position, Quaternion rotation)
+    {
+        var e = Entity;
+        if (e.Parent is not null) e.SetParent(null, keepWorldPlacement: false);
+        e.Position = position;
+        e.Rotation = rotation;
+        e.LocalScale = template.LocalScale;
+        TakeSettings(template.Get<Projectile>() ?? Fresh);
+        Unignore();
+        if (e.Get<RigidBody>() is { } body)
+        {
+            body.UseGravity = false;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+        if (e.GetInTree<Collider>() is { } c) c.Enabled = template.GetInTree<Collider>()?.Enabled ?? true;
+        if (e.GetInTree<Renderer>() is { } r) r.Enabled = template.GetInTree<Renderer>()?.Enabled ?? true;
+        if (_source is { IsGone: false } source) source.Stop();
+        World.StartAgain(this);
+    }
+
+    // Particles (a trail) play from their start again, as a fresh copy's would.
+    void RestartParticles()
+    {
+        if (Entity.Get<ParticleSystem>() is not { } ps) return;
+        ps.Clear(withChildren: true);
+        if (ps.playOnAwake) ps.Play(withChildren: true);
+    }
+
+    static readonly Projectile Fresh = new();
+
+    void TakeSettings(Projectile from)
+    {
+        playerTarget = from.playerTarget;
+        damage = from.damage;
+        damageMethodName = from.damageMethodName;
+        destructionTime = from.destructionTime;
+        projectileImpactSfx = from.projectileImpactSfx;
+        projectileDecal = from.projectileDecal;
+        decalsDestructionTime = from.decalsDestructionTime;
+        projectileImpactFx = from.projectileImpactFx;
+        ImpactFxDestructionTime = from.ImpactFxDestructionTime;
+        playSwitch = from.playSwitch;
+        decalSwitch = from.decalSwitch;
+        impactFxSwitch = from.impactFxSwitch;
+        destroySwitch = from.destroySwitch;
+        impact = null;
+    }
+
+    /// <summary>The shot is spent: back to the pool it came from at the end of the frame, else removed.</summary>
+    void Spend()
+    {
+        if (_pool is { IsGone: false } pool && pool.IsLent(Entity)) pool.GiveBack(Entity);
+        else World.Remove(Entity);
     }
 
     /// <summary>Stops contacts between this projectile and every collider on and below <paramref name="other"/>.</summary>
@@ -90,13 +168,14 @@ public sealed class Projectile : Component
 
     protected override void Start()
     {
-        if (projectileImpactSfx is not null)
+        if (projectileImpactSfx is not null && _source is not { IsGone: false })
         {
             _source = new SoundSource { playOnEnable = false };
             Entity.Add(_source);
             _source.Loop = false;
         }
-        World.Remove(Entity, destructionTime);
+        if (_pool is { IsGone: false } pool && pool.IsLent(Entity)) pool.GiveBack(Entity, destructionTime);
+        else World.Remove(Entity, destructionTime);
     }
 
     protected override void CollisionEnter(Collision collision)
@@ -151,12 +230,12 @@ public sealed class Projectile : Component
         if (playerTarget is not null && (c == playerTarget || other.AttachedRigidBody?.Entity == playerTarget))
         {
             c.Send(damageMethodName, damage, Receiver.Optional);
-            World.Remove(Entity);
+            Spend();
             return true;
         }
         if (c.Get<NpcBody>() is null) return false;
         c.Send("GotHit", damage, Receiver.Optional);
-        World.Remove(Entity);
+        Spend();
         return true;
     }
 
@@ -194,13 +273,28 @@ public sealed class Projectile : Component
         return fx;
     }
 
-    /// <summary>A plane decal where the shot touched, named and filed under "Decals" as it is made.</summary>
+    /// <summary>
+    /// A plane decal where the shot touched, named and filed under "Decals" as it is made; a faded
+    /// one from the scene's pool is placed and dressed again the same way.
+    /// </summary>
     void MakeDecal(Vector3 at, Vector3 normal)
     {
         var root = World.FindByName(DecalRootName) ?? World.CreateEntity(DecalRootName);
-        var decal = Primitives.Create(World, PrimitiveType.Plane, at, NpcBody.FromUpOnto(normal));
-        decal.Name = DecalName;
-        decal.SetParent(root, keepWorldPlacement: true);
+        var pool = CopyPool.Of(World);
+        var decal = pool.Spare(DecalName);
+        var fade = decal?.Get<DecalsAutoDestruct>();
+        if (decal is null || fade is null)
+        {
+            decal = Primitives.Create(World, PrimitiveType.Plane, at, NpcBody.FromUpOnto(normal));
+            decal.Name = DecalName;
+            decal.SetParent(root, keepWorldPlacement: true);
+        }
+        else
+        {
+            if (decal.Parent != root) decal.SetParent(root, keepWorldPlacement: false);
+            decal.Position = at;
+            decal.Rotation = NpcBody.FromUpOnto(normal);
+        }
         decal.LocalScale = new Vector3(0.01f, 1f, 0.01f);
         if (decal.Get<Collider>() is { } col) col.Enabled = false;
         if (decal.Get<Renderer>() is { material: { } m })
@@ -209,7 +303,12 @@ public sealed class Projectile : Component
             m.mainTexture = projectileDecal;
             m.color = new Color(1f, 1f, 1f, 1f);
         }
-        decal.Add(new DecalsAutoDestruct { destructionTime = decalsDestructionTime });
+        if (fade is null) decal.Add(fade = new DecalsAutoDestruct());
+        else World.StartAgain(fade);
+        fade.destructionTime = decalsDestructionTime;
+        fade.pool = pool;
+        pool.Lend(decal, DecalName);
+        decal.SetActive(true);
     }
 
     protected override void FrameStep()
@@ -222,18 +321,23 @@ public sealed class Projectile : Component
         if (!destroySwitch) return;
         if (projectileImpactSfx is null || _source is not { IsGone: false, IsPlaying: true })
         {
-            World.Remove(Entity);
+            Spend();
             return;
         }
         if (Entity.GetInTree<Collider>() is { } c) c.Enabled = false;
         if (Entity.GetInTree<Renderer>() is { } r) r.Enabled = false;
     }
 
-    protected override void OnRemoved()
+    protected override void OnRemoved() => Unignore();
+
+    void Unignore()
     {
-        if (_own is null) return;
-        var physics = World.Physics();
-        foreach (var c in _ignored)
-            if (!c.IsGone) physics.IgnoreCollision(_own, c, ignore: false);
+        if (_own is not null)
+        {
+            var physics = World.Physics();
+            foreach (var c in _ignored)
+                if (!c.IsGone) physics.IgnoreCollision(_own, c, ignore: false);
+        }
+        _ignored.Clear();
     }
 }
