@@ -152,12 +152,21 @@ public sealed class Projectile : Component
     public void IgnoreAll(Entity other)
     {
         if (_own is null) return;
-        var physics = World.Physics();
-        foreach (var c in other.GetAllInTree<Collider>(includeInactive: true))
+        IgnoreTree(World.Physics(), other);
+    }
+
+    // Walked by hand, switched-off parts included: a list of the colliders would be made every shot.
+    void IgnoreTree(PhysicsWorld physics, Entity e)
+    {
+        var components = e.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            physics.IgnoreCollision(_own, c);
+            if (components[i] is not Collider { IsGone: false } c) continue;
+            physics.IgnoreCollision(_own!, c);
             _ignored.Add(c);
         }
+        var children = e.Children;
+        for (var i = 0; i < children.Count; i++) IgnoreTree(physics, children[i]);
     }
 
     /// <summary>Sends it on along its forward axis at <paramref name="speed"/>.</summary>
