@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld : IFrameService
     readonly List<Collider> _colliders = new();
     readonly List<Collider> _triggers = new();
     readonly HashSet<Collider> _parked = new();
+    readonly HashSet<RigidBody> _parkedBodies = new();
     readonly List<RigidBody> _bodies = new();
     readonly Dictionary<ulong, ColliderShape> _byShapeId = new();
     readonly HashSet<(long, long)> _ignored = new();
@@ -96,6 +97,8 @@ public sealed partial class PhysicsWorld : IFrameService
         }
         foreach (var c in _parked) c.parkedBody = null;
         _parked.Clear();
+        foreach (var b in _parkedBodies) b.parkedBody = null;
+        _parkedBodies.Clear();
         _colliders.Clear();
         _triggers.Clear();
         _bodies.Clear();
@@ -185,7 +188,14 @@ public sealed partial class PhysicsWorld : IFrameService
         b.physics = this;
         b.registryIndex = _bodies.Count;
         _bodies.Add(b);
-        var jb = _sim.CreateRigidBody();
+        var parked = b.parkedBody;
+        b.parkedBody = null;
+        _parkedBodies.Remove(b);
+        var jb = parked is not null && ReferenceEquals(parked.World, _sim) ? parked : _sim.CreateRigidBody();
+        // Read before the body is set, which the rigid body reads from then on: a kept body still
+        // holds the velocity it was parked with.
+        var velocity = b.Velocity;
+        var spin = b.AngularVelocity;
         jb.Tag = b;
         b.body = jb;
         jb.Position = b.Entity.Position.ToJ();
@@ -194,8 +204,8 @@ public sealed partial class PhysicsWorld : IFrameService
         jb.AffectedByGravity = b.UseGravity;
         jb.AllowedMotion = AllowedMotion(b.Constraints);
         ApplyDamping(b);
-        jb.Velocity = b.Velocity.ToJ();
-        jb.AngularVelocity = b.AngularVelocity.ToJ();
+        jb.Velocity = velocity.ToJ();
+        jb.AngularVelocity = spin.ToJ();
         b.syncedVersion = b.Entity.TransformVersion;
         Adopt(b, b.Entity);
         RecomputeMass(b);
@@ -218,10 +228,42 @@ public sealed partial class PhysicsWorld : IFrameService
             Place(c, CarrierOf(c.Entity, b));
         }
         b.colliders.Clear();
-        _sim.Remove(jb);
+        if (Removing(b)) _sim.Remove(jb);
+        else Park(b, jb);
         b.body = null;
         b.Velocity = v;
         b.AngularVelocity = w;
+    }
+
+    // Kept, still and without pieces, for the body's return (a pooled shot goes off and on all
+    // through a fight): making a body anew allocates. A removed body's goes with it.
+    void Park(RigidBody b, JBody jb)
+    {
+        if (jb.MotionType != MotionType.Static)
+        {
+            jb.Velocity = default;
+            jb.AngularVelocity = default;
+            jb.MotionType = MotionType.Static;
+        }
+        b.parkedBody = jb;
+        _parkedBodies.Add(b);
+    }
+
+    static bool Removing(RigidBody b)
+    {
+        if (b.removalPending) return true;
+        for (var e = b.Entity; e is not null; e = e.Parent)
+            if (e.removalPending) return true;
+        return false;
+    }
+
+    /// <summary>A removed body's kept simulation body goes.</summary>
+    internal void DropParked(RigidBody b)
+    {
+        if (b.parkedBody is not { } jb) return;
+        b.parkedBody = null;
+        _parkedBodies.Remove(b);
+        if (ReferenceEquals(jb.World, _sim)) _sim.Remove(jb);
     }
 
     internal void MotionChanged(RigidBody b)

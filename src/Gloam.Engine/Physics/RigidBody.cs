@@ -27,6 +27,8 @@ public sealed class RigidBody : Component
 
     internal PhysicsWorld? physics;
     internal JBody? body;
+    // The simulation body kept while the rigid body is switched off.
+    internal JBody? parkedBody;
     internal int syncedVersion = int.MinValue;
     internal int registryIndex = -1;
     internal readonly List<Collider> colliders = new();
@@ -242,4 +244,9 @@ public sealed class RigidBody : Component
     protected internal override void OnEnabled() => PhysicsWorld.Of(World).Register(this);
 
     protected internal override void OnDisabled() => physics?.Unregister(this);
+
+    protected internal override void OnRemoved()
+    {
+        if (parkedBody is not null) World.Service<PhysicsWorld>()?.DropParked(this);
+    }
 }
