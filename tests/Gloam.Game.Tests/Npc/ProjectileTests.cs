@@ -112,6 +112,35 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void A_faded_decal_is_placed_and_dressed_again_for_the_next_shot_and_fades_after_its_own_life()
+    {
+        var range = new Range();
+        var scorch = new Texture { Width = 4, Height = 4 };
+        var bullet = AttackTests.Bullet();
+        range.Fire(new Vector3(-1, 1.5f, 0), template: bullet);
+        range.Arena.RunSeconds(0.5f);
+        var first = Assert.Single(range.Decals());
+        range.Arena.RunSeconds(3f);
+        Assert.Empty(range.Decals());
+        var objects = range.Arena.World.Roots.Count(r => !r.IsGone);
+
+        range.Fire(new Vector3(2, 1.5f, 0), s => { s.projectileDecal = scorch; s.decalsDestructionTime = 1f; }, template: bullet);
+        range.Arena.RunSeconds(0.5f);
+        var again = Assert.Single(range.Decals());
+        Assert.Same(first, again);
+        Assert.Equal(objects, range.Arena.World.Roots.Count(r => !r.IsGone));
+        Assert.Equal(2f, again.Position.X, 2);
+        Assert.InRange(again.Position.Z, 4.74f, 4.76f);
+        Assert.Equal(-1f, again.Up.Z, 2);
+        Assert.Equal(new Vector3(0.01f, 1f, 0.01f), again.LocalScale);
+        Assert.Same(scorch, again.Get<Renderer>()!.material!.mainTexture);
+        range.Arena.RunSeconds(0.4f);
+        Assert.Single(range.Decals());
+        range.Arena.RunSeconds(0.5f);
+        Assert.Empty(range.Decals());
+    }
+
+    [Fact]
     public void A_shot_at_scenery_without_effect_or_sound_goes_on_the_next_frame()
     {
         var range = new Range();

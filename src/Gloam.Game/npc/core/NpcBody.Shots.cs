@@ -7,7 +7,8 @@ namespace Gloam.Game.Npc;
 public abstract partial class NpcBody
 {
     /// <summary>
-    /// Copies the projectile at the muzzle (the NPC itself when it has none) and gives it the shot
+    /// Launches a copy of the projectile (a spent one from the scene's pool when there is one) at the
+    /// muzzle (the NPC itself when it has none) and gives it the shot
     /// record's damage, lifetime, decal and impact effect; the muzzle effect is copied (taken from the
     /// scene's pool when it is a particle effect) when none is left. The caller adds what its kind's shot carries, then <see cref="AimAndLaunch"/>.
     /// </summary>
