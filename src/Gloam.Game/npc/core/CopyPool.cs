@@ -43,20 +43,11 @@ public sealed class CopyPool : Component
     public static CopyPool Of(World world) =>
         world.FindFirst<CopyPool>() ?? world.CreateEntity(HolderName).Add<CopyPool>();
 
-    /// <summary>Copies handed out and not given back yet (tests).</summary>
-    public int LentCount
-    {
-        get
-        {
-            var n = 0;
-            foreach (var l in _lent.Values)
-                if (!l.Returning) n++;
-            return n;
-        }
-    }
+    /// <summary>Copies handed out and not switched off yet (tests).</summary>
+    public int LentCount => _lent.Count;
 
-    /// <summary>True when <paramref name="copy"/> is out from this pool and not given back.</summary>
-    public bool IsLent(Entity copy) => _lent.TryGetValue(copy, out var l) && !l.Returning;
+    /// <summary>True when <paramref name="copy"/> is out from this pool: handed out and not switched off yet.</summary>
+    public bool IsLent(Entity copy) => _lent.ContainsKey(copy);
 
     /// <summary>A switched-off copy of that kind to reset and switch on, or null when there is none.</summary>
     public Entity? Spare(object kind)
