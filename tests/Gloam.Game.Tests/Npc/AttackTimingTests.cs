@@ -107,9 +107,10 @@ public class AttackTimingTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Blows_shots_and_reloads_again_and_again_make_no_garbage(bool ranged)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Blows_shots_and_reloads_again_and_again_make_no_garbage(bool ranged, bool projectile)
     {
         var arena = new NpcArena();
         arena.AddPlayer(new Vector3(0, 0, ranged ? 4.5f : 1f));
@@ -120,7 +121,9 @@ public class AttackTimingTests
             n.meleeAttack.meleeAttacksInterval = 0.2f;
             if (!ranged) return;
             n.attackMode = AdvancedAiEnemy.attackM.Ranged;
-            // No projectile: the shot's timing is all there is to it.
+            // Without a projectile the shot's timing is all there is to it; with one, spent shots
+            // fly again from the pool.
+            if (projectile) n.rangedAttack.projectileTemplate = AttackTests.Bullet();
             n.animations.rangedAttackAnim = NpcArena.Clip("Shoot", 0.3f);
             n.animations.reloadAnim = NpcArena.Clip("Reload", 0.3f);
             n.rangedAttack.rangedAttackInterval = 0.2f;
@@ -144,6 +147,6 @@ public class AttackTimingTests
 
         Assert.Equal(0, least);
         if (ranged) Assert.True(shot && reloaded, $"shot {shot}, reloaded {reloaded}");
-        else Assert.True(health.health <= took - 2f, $"{took - health.health} taken");
+        if (!ranged || projectile) Assert.True(health.health <= took - 2f, $"{took - health.health} taken");
     }
 }

@@ -238,15 +238,29 @@ public sealed class Projectile : Component
         var c = other.Entity;
         if (playerTarget is not null && (c == playerTarget || other.AttachedRigidBody?.Entity == playerTarget))
         {
-            c.Send(damageMethodName, damage, Receiver.Optional);
+            c.Send(damageMethodName, BoxedDamage(), Receiver.Optional);
             Spend();
             return true;
         }
         if (c.Get<NpcBody>() is null) return false;
-        c.Send("GotHit", damage, Receiver.Optional);
+        c.Send("GotHit", BoxedDamage(), Receiver.Optional);
         Spend();
         return true;
     }
+
+    // Kept while the damage stays the same: a pooled shot hits with the same amount shot after shot.
+    object BoxedDamage()
+    {
+        if (_boxedDamage is null || _boxedFor != damage)
+        {
+            _boxedDamage = damage;
+            _boxedFor = damage;
+        }
+        return _boxedDamage;
+    }
+
+    object? _boxedDamage;
+    float _boxedFor;
 
     // The simulation turns a shot that meets a body or a wall at a slant aside without a contact,
     // and it slides on: a ray along the flight, one step ahead, finds what it is about to touch.
