@@ -123,24 +123,36 @@ internal sealed class PoseMixer
         }
     }
 
+    /// <summary>
+    /// Writes every driven property. An object whose properties all keep their values is left
+    /// alone; one that changes tells its children once, however many of its properties changed.
+    /// </summary>
     public void Write()
     {
-        for (var i = 0; i < _count; i++)
+        Entity? changed = null;
+        try
         {
-            ref var c = ref _channels[i];
-            if (c.Weight <= 0 || c.Target.IsGone) continue;
-            switch (c.Property)
+            for (var i = 0; i < _count; i++)
             {
-                case TrackProperty.Position:
-                    c.Target.LocalPosition = c.Vector / c.Weight;
-                    break;
-                case TrackProperty.Scale:
-                    c.Target.LocalScale = c.Vector / c.Weight;
-                    break;
-                default:
-                    if (c.Rotation.LengthSquared() > 1e-12f) c.Target.LocalRotation = Quaternion.Normalize(c.Rotation);
-                    break;
+                ref var c = ref _channels[i];
+                if (c.Weight <= 0 || c.Target.IsGone) continue;
+                if (!ReferenceEquals(changed, c.Target))
+                {
+                    changed?.MarkTransformChanged();
+                    changed = null;
+                }
+                var moved = c.Property switch
+                {
+                    TrackProperty.Position => c.Target.WriteLocalPosition(c.Vector / c.Weight),
+                    TrackProperty.Scale => c.Target.WriteLocalScale(c.Vector / c.Weight),
+                    _ => c.Rotation.LengthSquared() > 1e-12f && c.Target.WriteLocalRotation(Quaternion.Normalize(c.Rotation)),
+                };
+                if (moved) changed = c.Target;
             }
+        }
+        finally
+        {
+            changed?.MarkTransformChanged();
         }
     }
 }

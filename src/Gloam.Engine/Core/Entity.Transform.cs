@@ -156,6 +156,38 @@ public sealed partial class Entity
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
+    /// <summary>
+    /// Sets the local position, rotation or scale without telling the children, for a writer that
+    /// sets several of one object and then calls <see cref="MarkTransformChanged"/> once (animation).
+    /// False when the value is the one already there, which needs no telling.
+    /// </summary>
+    internal bool WriteLocalPosition(Vector3 value)
+    {
+        if (value == _localPosition) return false;
+        CheckFinite(value, "position");
+        _localPosition = value;
+        return true;
+    }
+
+    /// <inheritdoc cref="WriteLocalPosition"/>
+    internal bool WriteLocalRotation(Quaternion value)
+    {
+        if (!MathX.IsFinite(value)) throw new ArgumentException($"object '{Path}': rotation is not a finite number", nameof(value));
+        value = Quaternion.Normalize(value);
+        if (value == _localRotation) return false;
+        _localRotation = value;
+        return true;
+    }
+
+    /// <inheritdoc cref="WriteLocalPosition"/>
+    internal bool WriteLocalScale(Vector3 value)
+    {
+        if (value == _localScale) return false;
+        CheckFinite(value, "scale");
+        _localScale = value;
+        return true;
+    }
+
     internal void MarkTransformChanged()
     {
         _worldDirty = true;

@@ -281,6 +281,43 @@ public class ClipPlayerTests
         Assert.Single(w.Log.Lines, l => l.Text.Contains("'Frame'"));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_child_of_an_animated_part_follows_it_and_a_still_part_leaves_its_children_alone(bool moves, bool turns)
+    {
+        var w = Worlds.New();
+        var root = new Entity("arm");
+        var elbow = new Entity("Elbow");
+        var hand = new Entity("Hand") { LocalPosition = new System.Numerics.Vector3(0, 0, 1) };
+        elbow.AttachChildRaw(hand);
+        root.AttachChildRaw(elbow);
+        var p = root.Add<ClipPlayer>();
+        var to = moves ? new System.Numerics.Vector3(2, 0, 0) : System.Numerics.Vector3.Zero;
+        var turn = turns ? Maths.MathX.Euler(0, 90, 0) : System.Numerics.Quaternion.Identity;
+        p.AddClip(new MotionClip("reach", 1f, ClipWrap.HoldAtEnd,
+        [
+            ClipTrack.Vectors("Elbow", TrackProperty.Position, [0, 1], [System.Numerics.Vector3.Zero, to]),
+            ClipTrack.Rotations("Elbow", [0, 1], [System.Numerics.Quaternion.Identity, turn]),
+        ]));
+        w.Attach(root);
+        p.Play("reach");
+        // Read every frame, as drawing does, so a stale world placement would be seen.
+        for (var i = 0; i < 60; i++)
+        {
+            w.Run(1);
+            _ = hand.Position;
+        }
+        var expected = to + System.Numerics.Vector3.Transform(new System.Numerics.Vector3(0, 0, 1), turn);
+        Assert.Equal(expected.X, hand.Position.X, Eps);
+        Assert.Equal(expected.Z, hand.Position.Z, Eps);
+        // Held at its end, the clip keeps writing the same pose: nothing below it is told to move.
+        var version = hand.TransformVersion;
+        w.Run(5);
+        Assert.Equal(version, hand.TransformVersion);
+    }
+
     [Fact]
     public void Playing_on_enable_restarts_the_default_clip_each_time_the_object_is_switched_on()
     {
