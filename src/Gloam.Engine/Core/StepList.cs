@@ -21,6 +21,15 @@ internal sealed class StepList
 
     public void Add(Component c) => _pending.Add(c);
 
+    /// <summary>Makes room for <paramref name="count"/> components, so that none of them coming later grows the list.</summary>
+    public void Reserve(int count)
+    {
+        _pending.EnsureCapacity(count);
+        if (count <= _items.Length) return;
+        Array.Resize(ref _items, count);
+        Array.Resize(ref _keys, count);
+    }
+
     public void Remove(Component c)
     {
         var i = Array.BinarySearch(_keys, 0, _count, c.order);

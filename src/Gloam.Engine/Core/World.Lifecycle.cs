@@ -187,7 +187,8 @@ public sealed partial class World
         while (done < _startQueue.Count)
         {
             var batch = _startQueue.Count;
-            if (batch - done > 1) _startQueue.Sort(done, batch - done, OrderComparer.Instance);
+            // Sorted through a span with a cached comparison: a list sorted by a comparer object makes a delegate every time.
+            if (batch - done > 1) System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_startQueue).Slice(done, batch - done).Sort(ByOrder);
             for (var i = done; i < batch; i++)
             {
                 var c = _startQueue[i];
@@ -209,11 +210,7 @@ public sealed partial class World
         _startQueue.Clear();
     }
 
-    sealed class OrderComparer : IComparer<Component>
-    {
-        public static readonly OrderComparer Instance = new();
-        public int Compare(Component? a, Component? b) => a!.order.CompareTo(b!.order);
-    }
+    static readonly Comparison<Component> ByOrder = static (a, b) => a.order.CompareTo(b.order);
 
     /// <summary>
     /// Lets the component start once more at the next start point its object is active at, as a

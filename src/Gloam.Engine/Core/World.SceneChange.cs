@@ -36,6 +36,14 @@ public sealed partial class World
 
         var scene = new Scene(this, data.Name, data.File);
         Scene = scene;
+        var counts = default(StepCounts);
+        foreach (var root in data.Roots) LearnComponentTypes(root, ref counts);
+        _frameSteps.Reserve(counts.Frame);
+        _afterFrameSteps.Reserve(counts.AfterFrame);
+        _physicsSteps.Reserve(counts.Physics);
+        _interfacePasses.Reserve(counts.Interface);
+        Ui.Reserve(counts.Interface);
+        _startQueue.EnsureCapacity(counts.All);
         foreach (var root in data.Roots)
         {
             AssignWorld(root);
@@ -49,6 +57,33 @@ public sealed partial class World
         Content.ReleaseUnused();
         Log.Info("scene loaded: " + data.Name);
         foreach (var s in _services.All) s.SceneLoaded(scene);
+    }
+
+    /// <summary>
+    /// What each component type of the scene overrides is looked up now, for objects that start off
+    /// too, and the step lists get room for all of them: the reflection behind the look-up and a
+    /// growing list both allocate, and a room or slide switched on later would pay that in the
+    /// middle of a frame.
+    /// </summary>
+    static void LearnComponentTypes(Entity e, ref StepCounts counts)
+    {
+        var comps = e.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var info = ComponentTypeInfo.For(comps[i].GetType());
+            counts.All++;
+            if (info.FrameStep) counts.Frame++;
+            if (info.AfterFrameStep) counts.AfterFrame++;
+            if (info.PhysicsStep) counts.Physics++;
+            if (info.InterfacePass) counts.Interface++;
+        }
+        var children = e.Children;
+        for (var i = 0; i < children.Count; i++) LearnComponentTypes(children[i], ref counts);
+    }
+
+    struct StepCounts
+    {
+        public int All, Frame, AfterFrame, Physics, Interface;
     }
 
     void NotifyLevelLoaded(Entity e)

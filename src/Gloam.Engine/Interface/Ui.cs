@@ -161,6 +161,13 @@ public sealed class Ui
         Event = default;
     }
 
+    /// <summary>Room for <paramref name="count"/> components drawing, so that one coming on later grows nothing.</summary>
+    internal void Reserve(int count)
+    {
+        _order.EnsureCapacity(count);
+        _depths.EnsureCapacity(count);
+    }
+
     internal void SceneChanged()
     {
         _depths.Clear();
