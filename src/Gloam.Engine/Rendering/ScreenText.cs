@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Gloam.Engine.Core;
 using Gloam.Engine.Interface;
@@ -30,12 +31,16 @@ public sealed class ScreenText : Component
     // fading frame by frame keeps one style and makes no garbage.
     TextStyle? _style;
 
+    // Shared by every text of the same look: a slide's caption shown later in a scene then finds its
+    // style already made by the ones before it.
+    static readonly ConcurrentDictionary<(float, TextAlign, bool), TextStyle> Styles = new();
+
     protected internal override void InterfacePass(Ui ui)
     {
         ui.Depth = depth;
         if (ui.Pass != UiPass.Repaint || string.IsNullOrEmpty(text)) return;
         if (_style is null || _style.FontSize != fontSize || _style.Align != alignment || _style.Bold != bold)
-            _style = new TextStyle { FontSize = fontSize, Align = alignment, Bold = bold, Wrap = false };
+            _style = Styles.GetOrAdd((fontSize, alignment, bold), static k => new TextStyle { FontSize = k.Item1, Align = k.Item2, Bold = k.Item3, Wrap = false });
         var (ax, ay) = Anchor(alignment);
         var x = position.X * ui.ScreenWidth - ax * size.X;
         var y = position.Y * ui.ScreenHeight - ay * size.Y;

@@ -36,4 +36,46 @@ public class ScreenTextTests
         Assert.Equal(TextAlign.MiddleCenter, drawn.Style.Align);
         Assert.Equal("Lena", drawn.Text);
     }
+
+    [Fact]
+    public void A_caption_shown_later_in_the_look_of_one_before_it_draws_without_allocating()
+    {
+        var w = Worlds.New();
+        w.Screen.Resize(800, 600);
+        ScreenText Caption(string name, string text)
+        {
+            var e = new Entity(name);
+            var c = e.Add<ScreenText>();
+            c.text = text;
+            // A look no other test uses, so this test makes its style first.
+            c.fontSize = 31.5f;
+            c.alignment = TextAlign.LowerRight;
+            c.bold = true;
+            w.Attach(e);
+            return c;
+        }
+        Caption("First", "Lena");
+        w.Run(2);
+        var later = Caption("Later", "Max");
+        later.Entity.SetActive(false);
+        w.Run(2);
+        later.Entity.SetActive(true);
+        w.Run(2);
+        later.Entity.SetActive(false);
+        var again = Caption("Again", "Vetrov");
+        again.Entity.SetActive(false);
+        w.Run(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        again.Entity.SetActive(true);
+        w.Run(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        var drawn = LastText(w);
+        Assert.Equal("Vetrov", drawn.Text);
+        Assert.Equal(31.5f, drawn.Style!.FontSize);
+        Assert.Equal(TextAlign.LowerRight, drawn.Style.Align);
+        Assert.True(drawn.Style.Bold);
+    }
 }
