@@ -1,3 +1,5 @@
+using Gloam.Engine.Core;
+
 namespace Gloam.Engine.Animation;
 
 /// <summary>Where one layer of a running state machine stands: its state, its play head, its transition.</summary>
@@ -160,6 +162,16 @@ internal sealed class LayerRun
         var s = Layer.States[state];
         if (s.Clip is null || Channels(state) is not { } map) return;
         mixer.Add(s.Clip, map, ClipTimeline.Local(time, s.Clip.Length, s.Wrap), weight);
+    }
+
+    /// <summary>
+    /// Binds the clip of every state whose tracks all find their objects, so that entering a state
+    /// later in play binds nothing; one with a missing object is left to bind, and say so, when entered.
+    /// </summary>
+    public void BindFound(Entity root)
+    {
+        for (var i = 0; i < _channels.Length; i++)
+            if (_channels[i] is null && Layer.States[i].Clip is { } clip && PoseMixer.Finds(root, clip)) _channels[i] = _owner.Bind(clip);
     }
 
     int[]? Channels(int state)

@@ -57,6 +57,15 @@ internal sealed class PoseMixer
         return map;
     }
 
+    /// <summary>True when every track of the clip finds its object under <paramref name="root"/>.</summary>
+    public static bool Finds(Entity root, MotionClip clip)
+    {
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
+            if (tracks[i].Path.Length > 0 && root.Child(tracks[i].Path) is null) return false;
+        return true;
+    }
+
     public void Begin()
     {
         for (var i = 0; i < _count; i++)

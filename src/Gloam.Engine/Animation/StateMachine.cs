@@ -160,6 +160,7 @@ public sealed partial class StateMachine : Component, IPlacementDriver
         {
             _layers[i] = new LayerRun(this, graph.Layers[i]);
             _layers[i].Enter(graph.Layers[i].Start, 0);
+            if (entity is not null) _layers[i].BindFound(entity);
         }
         return true;
     }

@@ -71,6 +71,50 @@ public class StateMachineTests
     }
 
     [Fact]
+    public void Entering_a_state_for_the_first_time_in_play_makes_no_garbage()
+    {
+        var (w, _, m) = Make();
+        w.Run(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        m.SetFloat("speed", 1);
+        w.Run(15);
+        m.SetTrigger("bite");
+        m.SetFloat("speed", 0);
+        w.Run(15);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(m.CurrentState().IsName("Bite") || m.NextState().IsName("Bite"));
+    }
+
+    [Fact]
+    public void A_clip_whose_track_finds_no_object_says_so_only_when_its_state_is_entered()
+    {
+        var clips = new Dictionary<string, MotionClip>
+        {
+            ["idle"] = Clips.Ruler("idle", 2f, ClipWrap.Loop),
+            ["walk"] = Clips.HoldX("walk", 1f, path: "legs"),
+        };
+        const string json = """
+            { "layers": [ { "start": "Idle", "states": [ { "name": "Idle", "clip": "idle" }, { "name": "Walk", "clip": "walk" } ] } ] }
+            """;
+        var w = Worlds.New();
+        var e = new Entity("dog");
+        var m = e.Add<StateMachine>();
+        m.graph = StateGraphReader.ReadText("clips/dog.states.json", json, p => clips[p]);
+        w.Attach(e);
+        w.Run(5);
+        Assert.DoesNotContain(w.Log.Lines, l => l.Level == LogLevel.Error);
+
+        m.Play("Walk");
+        w.Run(2);
+
+        var error = Assert.Single(w.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("finds no child 'legs'", error.Text);
+    }
+
+    [Fact]
     public void A_trigger_takes_its_transition_once_and_the_exit_time_brings_the_state_back()
     {
         var (w, _, m) = Make();
