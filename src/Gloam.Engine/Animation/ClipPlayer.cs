@@ -194,7 +194,15 @@ public sealed partial class ClipPlayer : Component, IPlacementDriver
         }
     }
 
-    protected internal override void Wake() => Sync();
+    protected internal override void Wake()
+    {
+        Sync();
+        // Bound now rather than at a clip's first play in the middle of a frame; one whose track
+        // finds no object is left to bind, and say so, when it plays.
+        if (entity is null) return;
+        foreach (var s in _states)
+            if (s.channels is null && PoseMixer.Finds(entity, s.Clip)) s.channels = _mixer.BindClip(entity, s.Clip, null);
+    }
 
     protected internal override void OnEnabled()
     {

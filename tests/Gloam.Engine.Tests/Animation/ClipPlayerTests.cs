@@ -197,6 +197,51 @@ public class ClipPlayerTests
         Assert.False(p.IsPlayingAny);
     }
 
+    /// <summary>A door whose clips come with the scene: "open" drives the door itself, "flap" a child that may be missing.</summary>
+    static (World, Entity, ClipPlayer) SceneDoor(bool withFlap)
+    {
+        var w = Worlds.New();
+        var e = new Entity("door");
+        if (withFlap) new Entity("flap").SetParent(e, false);
+        var p = e.Add<ClipPlayer>();
+        p.clips.Add(Clips.Ruler("open", 0.5f, ClipWrap.Once));
+        p.clips.Add(Clips.HoldX("flap", 2f, 0.5f, ClipWrap.Once, path: "flap"));
+        w.Attach(e);
+        return (w, e, p);
+    }
+
+    [Fact]
+    public void Playing_a_clip_the_scene_gave_for_the_first_time_makes_no_garbage()
+    {
+        var (w, e, p) = SceneDoor(withFlap: true);
+        w.Run(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        p.Play("open");
+        w.Run(30);
+        p.CrossFade("flap", 0.1f);
+        w.Run(30);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0.5f, e.LocalPosition.X, Eps);
+        Assert.Equal(2f, e.Children[0].LocalPosition.X, Eps);
+    }
+
+    [Fact]
+    public void A_clip_whose_track_finds_no_object_says_so_when_it_plays_not_before()
+    {
+        var (w, _, p) = SceneDoor(withFlap: false);
+        w.Run(3);
+        Assert.DoesNotContain(w.Log.Lines, l => l.Level == LogLevel.Error);
+
+        p.Play("flap");
+        w.Run(2);
+
+        var error = Assert.Single(w.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("'flap'", error.Text);
+    }
+
     [Fact]
     public void Asking_for_a_clip_it_does_not_hold_logs_once_per_name_and_changes_nothing()
     {
