@@ -37,7 +37,7 @@ public sealed partial class World
         var scene = new Scene(this, data.Name, data.File);
         Scene = scene;
         var counts = default(StepCounts);
-        foreach (var root in data.Roots) LearnComponentTypes(root, ref counts);
+        foreach (var root in data.Roots) PrepareComponents(root, ref counts);
         _frameSteps.Reserve(counts.Frame);
         _afterFrameSteps.Reserve(counts.AfterFrame);
         _physicsSteps.Reserve(counts.Physics);
@@ -61,16 +61,28 @@ public sealed partial class World
 
     /// <summary>
     /// What each component type of the scene overrides is looked up now, for objects that start off
-    /// too, and the step lists get room for all of them: the reflection behind the look-up and a
-    /// growing list both allocate, and a room or slide switched on later would pay that in the
-    /// middle of a frame.
+    /// too, the step lists get room for all of them and the components that can make their buffers
+    /// ahead do so: the reflection behind the look-up and a growing list or buffer all allocate, and
+    /// a room or slide switched on later would pay that in the middle of a frame.
     /// </summary>
-    static void LearnComponentTypes(Entity e, ref StepCounts counts)
+    void PrepareComponents(Entity e, ref StepCounts counts)
     {
         var comps = e.Components;
         for (var i = 0; i < comps.Count; i++)
         {
-            var info = ComponentTypeInfo.For(comps[i].GetType());
+            var c = comps[i];
+            if (c is IPreparedAtLoad prepared)
+            {
+                try
+                {
+                    prepared.PrepareAtLoad();
+                }
+                catch (Exception ex)
+                {
+                    ReportFailure(c, ComponentCall.Wake, ex, "preparing at load");
+                }
+            }
+            var info = ComponentTypeInfo.For(c.GetType());
             counts.All++;
             if (info.FrameStep) counts.Frame++;
             if (info.AfterFrameStep) counts.AfterFrame++;
@@ -78,7 +90,7 @@ public sealed partial class World
             if (info.InterfacePass) counts.Interface++;
         }
         var children = e.Children;
-        for (var i = 0; i < children.Count; i++) LearnComponentTypes(children[i], ref counts);
+        for (var i = 0; i < children.Count; i++) PrepareComponents(children[i], ref counts);
     }
 
     struct StepCounts

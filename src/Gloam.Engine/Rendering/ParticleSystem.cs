@@ -13,7 +13,7 @@ namespace Gloam.Engine.Rendering;
 /// object is removed once neither it nor any system below it is alive. Random draws come from the
 /// world's seeded random, so a run with a seed repeats.
 /// </summary>
-public sealed class ParticleSystem : Renderer
+public sealed class ParticleSystem : Renderer, IPreparedAtLoad
 {
     /// <summary>The most particles one system keeps, emits at once or emits a second.</summary>
     public const int MaxCount = 100_000;
@@ -181,6 +181,13 @@ public sealed class ParticleSystem : Renderer
     protected internal override void Wake()
     {
         if (playOnAwake) Play(false);
+    }
+
+    /// <summary>The buffer at the size its first emission would grow it to.</summary>
+    void IPreparedAtLoad.PrepareAtLoad()
+    {
+        var size = Math.Min(Math.Max(0, maxParticles), Math.Max(MostAlive(), 16));
+        if (_particles.Length < size) _particles = new Particle[size];
     }
 
     protected internal override void FrameStep()

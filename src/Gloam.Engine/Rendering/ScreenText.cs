@@ -11,7 +11,7 @@ namespace Gloam.Engine.Rendering;
 /// <see cref="position"/> (0..1 of the screen from the top left) with its rectangle's
 /// <see cref="alignment"/> point there.
 /// </summary>
-public sealed class ScreenText : Component
+public sealed class ScreenText : Component, IPreparedAtLoad
 {
     public string text = "";
     public Vector2 position = new(0.5f, 0.5f);
@@ -39,8 +39,7 @@ public sealed class ScreenText : Component
     {
         ui.Depth = depth;
         if (ui.Pass != UiPass.Repaint || string.IsNullOrEmpty(text)) return;
-        if (_style is null || _style.FontSize != fontSize || _style.Align != alignment || _style.Bold != bold)
-            _style = Styles.GetOrAdd((fontSize, alignment, bold), static k => new TextStyle { FontSize = k.Item1, Align = k.Item2, Bold = k.Item3, Wrap = false });
+        if (_style is null || _style.FontSize != fontSize || _style.Align != alignment || _style.Bold != bold) TakeStyle();
         var (ax, ay) = Anchor(alignment);
         var x = position.X * ui.ScreenWidth - ax * size.X;
         var y = position.Y * ui.ScreenHeight - ay * size.Y;
@@ -49,6 +48,11 @@ public sealed class ScreenText : Component
         ui.Label(new Rect(x, y, size.X, size.Y), text, _style);
         ui.Color = tint;
     }
+
+    void TakeStyle() =>
+        _style = Styles.GetOrAdd((fontSize, alignment, bold), static k => new TextStyle { FontSize = k.Item1, Align = k.Item2, Bold = k.Item3, Wrap = false });
+
+    void IPreparedAtLoad.PrepareAtLoad() => TakeStyle();
 
     static (float, float) Anchor(TextAlign a) => ((int)a % 3 * 0.5f, (int)a / 3 * 0.5f);
 }

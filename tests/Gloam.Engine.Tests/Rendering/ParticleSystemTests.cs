@@ -37,6 +37,43 @@ public class ParticleSystemTests
         Assert.Equal(0, Gloam.Engine.Diagnostics.SteadyState.LeastAllocated(() => w.Run(1)));
     }
 
+    [Fact]
+    public void An_effect_under_an_object_the_scene_starts_with_off_has_its_room_from_the_load_and_starts_without_allocating()
+    {
+        var w = new World(new WorldOptions { Seed = 1, ComponentAssemblies = [typeof(Worlds).Assembly] });
+        ParticleSystem Effect(Entity room, string name)
+        {
+            var e = new Entity(name);
+            var ps = e.Add<ParticleSystem>();
+            ps.emissionRate = 50;
+            ps.startLifetime = 1;
+            ps.lifetimeVariation = 0;
+            ps.maxParticles = 1000;
+            e.SetParent(room, false);
+            return ps;
+        }
+        var hall = new Entity("Hall");
+        var flat = new Entity("Flat");
+        hall.SetActive(false);
+        flat.SetActive(false);
+        Effect(hall, "Dust");
+        var rain = Effect(flat, "Rain");
+        w.Scenes.LoadBuilt("Rooms", [hall, flat]);
+        Assert.Equal(51, rain.Capacity);
+        // The first room shown takes the one-off costs of the code path itself.
+        hall.SetActive(true);
+        w.RunSeconds(1.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        flat.SetActive(true);
+        w.RunSeconds(1.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(rain.ParticleCount, 45, 51);
+        Assert.Equal(51, rain.Capacity);
+    }
+
     [Theory]
     // A steady stream whose lives vary, so its count wanders and peaks now and then.
     [InlineData(30f, 2f, 0.5f, 0, 5f)]

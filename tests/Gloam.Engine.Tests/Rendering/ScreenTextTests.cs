@@ -78,4 +78,39 @@ public class ScreenTextTests
         Assert.Equal(TextAlign.LowerRight, drawn.Style.Align);
         Assert.True(drawn.Style.Bold);
     }
+
+    [Fact]
+    public void A_caption_under_an_object_the_scene_starts_with_off_has_its_style_from_the_load()
+    {
+        var w = Worlds.New();
+        w.Screen.Resize(800, 600);
+        var slide = new Entity("Slide");
+        slide.SetActive(false);
+        var caption = new Entity("Caption");
+        var text = caption.Add<ScreenText>();
+        text.text = "Vibor";
+        // A look no other test uses, so no caption before it has made its style.
+        text.fontSize = 27.25f;
+        text.alignment = TextAlign.UpperRight;
+        caption.SetParent(slide, false);
+        var warm = new Entity("Warm");
+        warm.SetActive(false);
+        warm.Add<ScreenText>().text = "Lena";
+        w.Scenes.LoadBuilt("Slides", [warm, slide]);
+        // The first slide shown takes the one-off costs of the code path itself.
+        warm.SetActive(true);
+        w.Run(2);
+        warm.SetActive(false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        slide.SetActive(true);
+        w.Run(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        var drawn = LastText(w);
+        Assert.Equal("Vibor", drawn.Text);
+        Assert.Equal(27.25f, drawn.Style!.FontSize);
+        Assert.Equal(TextAlign.UpperRight, drawn.Style.Align);
+    }
 }
