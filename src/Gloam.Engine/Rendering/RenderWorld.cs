@@ -1,4 +1,5 @@
 using Gloam.Engine.Core;
+using Gloam.Engine.Scenes;
 
 namespace Gloam.Engine.Rendering;
 
@@ -37,6 +38,31 @@ public sealed class RenderWorld : IFrameService
     public void Advance(float deltaTime) { }
 
     public void SceneUnloading() => Settings.Reset();
+
+    /// <summary>Room for every camera, renderer and light of the scene, on or off, so that a room switched on later grows no list.</summary>
+    public void SceneLoaded(Scene scene)
+    {
+        int renderers = 0, lights = 0, cameras = 0;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Count(roots[i], ref renderers, ref lights, ref cameras);
+        _renderers.Items.EnsureCapacity(renderers);
+        _lights.Items.EnsureCapacity(lights);
+        _cameras.Items.EnsureCapacity(cameras);
+        _drawOrder.EnsureCapacity(cameras);
+    }
+
+    static void Count(Entity e, ref int renderers, ref int lights, ref int cameras)
+    {
+        var comps = e.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Renderer) renderers++;
+            else if (comps[i] is Light) lights++;
+            else if (comps[i] is Camera) cameras++;
+        }
+        var children = e.Children;
+        for (var i = 0; i < children.Count; i++) Count(children[i], ref renderers, ref lights, ref cameras);
+    }
 
     /// <summary>Enabled cameras on active objects in drawing order: ascending depth, then scene order. Not allocated per call.</summary>
     public IReadOnlyList<Camera> CamerasInDrawOrder

@@ -34,6 +34,40 @@ public class RenderWorldTests
     }
 
     [Fact]
+    public void A_furnished_room_the_scene_starts_with_off_comes_on_without_growing_the_drawn_lists()
+    {
+        var w = Worlds.New();
+        var render = RenderWorld.Of(w);
+        Entity Room(string name, int things)
+        {
+            var room = new Entity(name);
+            room.SetActive(false);
+            for (var i = 0; i < things; i++)
+            {
+                var thing = new Entity("Thing" + i);
+                thing.Add<MeshRenderer>();
+                thing.Add<Light>();
+                thing.SetParent(room, false);
+            }
+            return room;
+        }
+        var hall = Room("Hall", 2);
+        var flat = Room("Flat", 100);
+        w.Scenes.LoadBuilt("Rooms", [hall, flat]);
+        // The first room shown takes the one-off costs of the code path itself.
+        hall.SetActive(true);
+        w.Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        flat.SetActive(true);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(102, render.Renderers.Count);
+        Assert.Equal(102, render.Lights.Count);
+    }
+
+    [Fact]
     public void Many_renderers_leaving_in_any_order_leave_exactly_the_rest()
     {
         var w = Worlds.New();
