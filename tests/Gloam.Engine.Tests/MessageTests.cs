@@ -151,6 +151,27 @@ public class MessageTests
         Assert.Equal(2, c.Count);
     }
 
+    sealed class Bell : Component
+    {
+        public int Rung;
+        public void Ring() => Rung++;
+    }
+
+    [Fact]
+    public void A_scene_bound_listener_raised_again_and_again_makes_no_garbage()
+    {
+        var w = Worlds.New();
+        // Another component first: the call goes to the first one that has the method.
+        var (e, _) = w.Spawn<Hurt>("Bell");
+        var bell = e.Add<Bell>();
+        var rung = new SceneEvent();
+        rung.listeners.Add(new EventListener(e, "Ring"));
+        w.Run(1);
+
+        Assert.Equal(0, Diagnostics.SteadyState.LeastAllocated(rung.Invoke));
+        Assert.True(bell.Rung >= 100);
+    }
+
     [Fact]
     public void An_exception_in_a_receiver_is_logged_and_the_other_receivers_still_get_it()
     {

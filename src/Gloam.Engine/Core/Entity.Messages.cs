@@ -75,12 +75,14 @@ public sealed partial class Entity
     /// </summary>
     public bool CallBound(string method, object? argument = null)
     {
-        foreach (var c in _components.ToArray())
+        // By index: the first taker ends the walk, so nothing its call adds or removes is met.
+        for (var i = 0; i < _components.Count; i++)
         {
+            var c = _components[i];
             if (c.gone) continue;
-            var m = MethodCache.FindPublic(c.GetType(), method);
-            if (m is null) continue;
-            Invoke(c, new MessageTarget(m.GetParameters().Length == 0 ? m : null, m.GetParameters().Length == 1 ? m : null), method, argument, argument is not null);
+            var target = MethodCache.FindBoundTarget(c.GetType(), method);
+            if (target is null) continue;
+            Invoke(c, target, method, argument, argument is not null);
             return true;
         }
         world?.Log.Once($"bound:{Path}:{method}", LogLevel.Error, $"'{Path}' has no public method '{method}' to call");

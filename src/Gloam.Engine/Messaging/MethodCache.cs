@@ -33,6 +33,17 @@ internal static class MethodCache
             return null;
         });
 
+    static readonly ConcurrentDictionary<(Type, string), MessageTarget?> Bound = new();
+
+    /// <summary>The call a scene binding of that name makes on the type (<see cref="FindPublic"/>), made once.</summary>
+    public static MessageTarget? FindBoundTarget(Type type, string name) =>
+        Bound.GetOrAdd((type, name), static key =>
+        {
+            if (FindPublic(key.Item1, key.Item2) is not { } m) return null;
+            var count = m.GetParameters().Length;
+            return new MessageTarget(count == 0 ? m : null, count == 1 ? m : null);
+        });
+
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> PublicTwo = new();
 
     /// <summary>A public method with exactly two parameters, for events raised with two arguments.</summary>
