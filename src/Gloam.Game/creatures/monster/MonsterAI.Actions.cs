@@ -68,10 +68,18 @@ public partial class MonsterAI
         return seen is null || seen.IsGone ? null : seen;
     }
 
+    // What the pursuit and the blow under way are after, read by delegates made once, so that an
+    // attack makes no closures: every new action stops the pursuit or blow before it.
+    SensorDataProvider? _quarry;
+    Action? _strikeQuarry;
+    Action? _afterBlowOnQuarry;
+
     void Attack(SensorDataProvider? provider)
     {
         agent!.Speed = initialSpeed + presuitAdditionalSpeed;
-        StartAction(MoveToTarget(provider, attackDistance, PursuitSway(NewPhase()), () => Strike(provider!)), "pursuit");
+        var sway = ChaseSway(NewPhase());
+        _quarry = provider;
+        StartAction(MoveToTarget(provider, attackDistance, sway, _strikeQuarry ??= () => Strike(_quarry!)), "pursuit");
     }
 
     void Strike(SensorDataProvider provider)
@@ -79,7 +87,7 @@ public partial class MonsterAI
         var at = provider.Entity.Position;
         // Turn about the vertical only, so a creature on the floor does not tip towards the player's middle.
         Entity.LookAt(new Vector3(at.X, Entity.Position.Y, at.Z));
-        StartSequence(DoApplyDamage(provider, () => AfterBlow(provider)));
+        StartSequence(DoApplyDamage(provider, _afterBlowOnQuarry ??= () => AfterBlow(_quarry!)));
     }
 
     void AfterBlow(SensorDataProvider provider)

@@ -99,6 +99,16 @@ public partial class MonsterAI
 
     internal Func<float> PursuitSway(int phase) => () => Sway(phase, 0.5f, pursuitVariation);
 
+    // The pursuits share one sway bound once, as the patrol's legs do: one pursuit runs at a time.
+    int _chasePhase;
+    Func<float>? _chaseSway;
+
+    Func<float> ChaseSway(int phase)
+    {
+        _chasePhase = phase;
+        return _chaseSway ??= () => Sway(_chasePhase, 0.5f, pursuitVariation);
+    }
+
     float Sway(int phase, float share, float cap) =>
         MathF.Sin((float)World.Time.SinceStart + phase) * MathF.Min(agent!.RemainingDistance * share, cap);
 
