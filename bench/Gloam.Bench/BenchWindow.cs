@@ -29,9 +29,11 @@ public static class BenchWindow
 
     /// <summary>
     /// A renderer for a world drawn at the window's size: as in the game's window, which shows such a
-    /// frame pixel for pixel, it draws straight into the window.
+    /// frame pixel for pixel, it draws straight into the window. Its fonts are rasterised on a worker
+    /// as the game's are, so text of a size first drawn in mid-level costs the frame only its upload.
     /// </summary>
-    internal static SceneRenderer NewRenderer(string content, Log log) => new(content, null, log) { DrawsIntoWindow = true };
+    internal static SceneRenderer NewRenderer(string content, Log log) =>
+        new(Gloam.Desktop.Text.FontPreparation.Start(null, content), content, log) { DrawsIntoWindow = true };
 
     /// <summary>Shows the renderer's frame, as the game's window does.</summary>
     internal static void Present(SceneRenderer renderer)
