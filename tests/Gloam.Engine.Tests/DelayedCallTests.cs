@@ -10,7 +10,14 @@ public class DelayedCallTests
         public readonly List<long> Calls = new();
         public readonly List<long> Ticks = new();
         public int Beats;
+        public int Rounds;
         void Ring() => Calls.Add(World.Time.FrameCount);
+        // Asks for itself again from its own run, as a blow's cooldown does, a few times over.
+        void Again()
+        {
+            Calls.Add(World.Time.FrameCount);
+            if (++Rounds < 3) CallLater(nameof(Again), 0.02f);
+        }
         void Beat() => Beats++;
         bool Answer()
         {
@@ -67,6 +74,42 @@ public class DelayedCallTests
 
         Assert.Equal(10, c.Beats);
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void One_time_calls_asked_for_over_and_over_make_no_garbage_once_warm()
+    {
+        var (w, c) = Make();
+        for (var i = 0; i < 3; i++)
+        {
+            c.CallLater("Beat", 0.02f);
+            w.Run(1);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            c.CallLater("Beat", 0.02f);
+            w.Run(1);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(13, c.Beats);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_call_asked_for_from_its_own_run_fires_each_time_and_a_cancelled_one_never_returns()
+    {
+        var (w, c) = Make();
+        c.CallLater("Ring", 0.02f);
+        c.CancelCall("Ring");
+        // Asked for while the cancelled request still waits in the queue for its time.
+        c.CallLater("Again", 0.02f);
+        c.CallLater("Ring", 0.04f);
+        w.Run(6);
+        Assert.Equal(new long[] { 2, 3, 3, 4 }, c.Calls);
+        Assert.Equal(0, w.PendingDelayedCallCount);
     }
 
     [Fact]

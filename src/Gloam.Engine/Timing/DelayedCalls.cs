@@ -6,12 +6,15 @@ namespace Gloam.Engine.Timing;
 /// <summary>
 /// Calls by name after a delay. Every request fires (two requests, two calls); cancelled calls are
 /// dropped lazily when they come due. They survive disabling and switch-off and end with their component.
+/// A call done with (run once, or dropped when it comes due) is kept for the next request: a blow's
+/// cooldown asked for every second must make no garbage.
 /// </summary>
 internal sealed class DelayedCalls
 {
     readonly World _world;
     readonly PriorityQueue<DelayedCall, DueKey> _queue = new();
     readonly List<DelayedCall> _pending = new();
+    readonly Stack<DelayedCall> _spare = new();
     long _serial;
 
     public DelayedCalls(World world) => _world = world;
@@ -27,7 +30,7 @@ internal sealed class DelayedCalls
                 $"{owner}: no method '{method}' to call later");
             return;
         }
-        var call = new DelayedCall(owner, method, target, interval);
+        var call = (_spare.Count > 0 ? _spare.Pop() : new DelayedCall()).For(owner, method, target, interval);
         _pending.Add(call);
         _queue.Enqueue(call, new DueKey(_world.Time.SinceStart + Math.Max(0f, delay), ++_serial));
     }
@@ -56,7 +59,13 @@ internal sealed class DelayedCalls
         while (_queue.TryPeek(out var call, out var key) && key.Due <= now)
         {
             _queue.Dequeue();
-            if (call.Cancelled || call.Owner.gone) continue;
+            if (call.Cancelled || call.Owner.gone)
+            {
+                // A call of a component gone may still be on the pending list (it is never cancelled).
+                _pending.Remove(call);
+                Spare(call);
+                continue;
+            }
             if (call.Repeats)
             {
                 // Schedule the next call before this one runs so that it may cancel itself.
@@ -78,7 +87,15 @@ internal sealed class DelayedCalls
             {
                 _world.ReportFailure(call.Owner, ComponentCall.DelayedCall, ex, call.Method);
             }
+            // Only now: the call it ran may have asked for another, which must not be this one.
+            if (!call.Repeats) Spare(call);
         }
+    }
+
+    void Spare(DelayedCall call)
+    {
+        call.Clear();
+        _spare.Push(call);
     }
 
     public void Clear()
