@@ -107,6 +107,19 @@ public sealed partial class ClipPlayer : Component, IPlacementDriver
         return state;
     }
 
+    /// <summary>
+    /// Finds now the objects the tracks of the clip held under <paramref name="name"/> drive, so its
+    /// first play makes no garbage in the frame; false when no such clip is held. Tracks whose
+    /// objects are missing are looked for again when it plays.
+    /// </summary>
+    public bool BindTracks(string name)
+    {
+        var s = Find(name);
+        if (s is null) return false;
+        Bind(s);
+        return true;
+    }
+
     /// <summary>Stops and forgets the clip held under <paramref name="name"/>.</summary>
     public void RemoveClip(string name)
     {

@@ -67,7 +67,7 @@ public sealed partial class AdvancedAiDefender
     {
         if (Entity.IsNullOrGone(enemy)) return;
         enemy!.Send("GotHitFromDefender", Boxed(damage), Receiver.Optional);
-        if (!Entity.IsNullOrGone(enemy)) enemy!.Send("GetPosition", Entity.Position, Receiver.Required);
+        if (!Entity.IsNullOrGone(enemy)) enemy!.Send("GetPosition", BoxedPosition(), Receiver.Required);
     }
 
     void GoRanged(Entity foe)

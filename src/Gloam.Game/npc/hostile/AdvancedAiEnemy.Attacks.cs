@@ -223,7 +223,7 @@ public partial class AdvancedAiEnemy
             return;
         }
         if (Entity.IsNullOrGone(companionGo)) return;
-        companionGo!.Send("GetEnemyPosition", Entity.Position, Receiver.Optional);
+        companionGo!.Send("GetEnemyPosition", BoxedPosition(), Receiver.Optional);
         if (!Entity.IsNullOrGone(companionGo)) companionGo!.Send("GotHit", Boxed(damage), Receiver.Optional);
     }
 
