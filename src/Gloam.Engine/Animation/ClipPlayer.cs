@@ -28,7 +28,8 @@ public sealed partial class ClipPlayer : Component, IPlacementDriver
     public bool animateWithPhysics;
 
     readonly List<ClipState> _states = new();
-    readonly List<QueuedFade> _queue = new();
+    // Room for the few fades a model queues, so the first queued in play makes no garbage.
+    readonly List<QueuedFade> _queue = new(4);
     readonly PoseMixer _mixer = new();
     HashSet<string>? _reported;
     ClipWrap _wrap;

@@ -42,21 +42,31 @@ public class ClipBindingTests
         Assert.False(p.IsPlaying("reach"));
     }
 
-    [Fact]
-    public void A_clip_bound_ahead_starts_without_garbage()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clip_bound_ahead_starts_without_garbage(bool queued)
     {
+        // A player in another world runs the same code first, so only what this player holds can cost.
+        var (ow, _, _, other) = Make();
+        other.BindTracks("reach");
+        Start(ow, other, queued);
         var (w, _, _, p) = Make();
-        // A first player in the same world runs the cross-fade code once, so only binding is left to cost.
-        var (_, _, _, other) = Make();
-        other.CrossFade("lean", 0.1f);
-        other.CrossFade("reach", 0.1f);
         p.BindTracks("reach");
         w.Run(1);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        p.CrossFade("reach", 0.1f);
+        Start(w, p, queued);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(p.IsPlaying("reach"));
         Assert.Equal(0, allocated);
+
+        static void Start(World w, ClipPlayer p, bool queued)
+        {
+            if (queued) p.CrossFadeQueued("reach", 0.1f);
+            else p.CrossFade("reach", 0.1f);
+            w.Run(2);
+        }
     }
 
     [Fact]
