@@ -45,11 +45,9 @@ public sealed partial class AdvancedAiDefender : NpcBody
     public int ReloadCount => reloadCount;
 
     bool canCommand = true, isAttacking, rotateUpdate, isHit, isDead;
-    bool meleeAttacksSwitch = true, rangedAttacksSwitch = true;
     Entity? enemy;
     float dist;
     Vector3 enemyPos;
-    int reloadCount;
     int chosenChase, chosenDeath, chosenFollow, chosenHit, chosenIdle, chosenMelee;
     bool playedJump;
     Entity? fx, hitfx, pro;

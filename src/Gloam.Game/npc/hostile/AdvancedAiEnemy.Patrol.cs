@@ -43,7 +43,7 @@ public partial class AdvancedAiEnemy
 
     protected override void AfterFrameStep()
     {
-        RunDueActions();
+        RunDueActions(rangedAttack, sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume);
         if (_pause.EndsNow(World)) EndPause();
     }
 

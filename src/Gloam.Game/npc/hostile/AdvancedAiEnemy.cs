@@ -68,14 +68,12 @@ public partial class AdvancedAiEnemy : NpcBody
     bool played, playedJump;
     bool startSwitch = true;
     bool wanderingSwitch = true, waypointSwitch = true;
-    bool meleeAttacksSwitch = true, rangedAttacksSwitch = true;
     bool rotateUpdate, rotateUpdateFromDefender;
     bool canMesure;
     int chosenChase, chosenDie, chosenHit, chosenMelee, chosenWander;
     Vector3 lastTargetPos, rPosition, dPositionn;
     readonly List<Entity> wptransforms = new();
     int waypointCount;
-    int reloadCount;
     Entity? fx, hitfx, pro;
     readonly NavigationPath path = new();
     bool _setUp;
