@@ -29,6 +29,8 @@ public sealed class TestAlly : NpcBody
 
     public override bool IsAlly => true;
 
+    public override void GoDeath() => Got.Add("GoDeath");
+
     public void GotHit(float amount)
     {
         health -= amount;

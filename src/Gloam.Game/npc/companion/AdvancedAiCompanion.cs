@@ -149,7 +149,7 @@ public sealed class AdvancedAiCompanion : NpcBody
         hitfx = SpawnHitEffect(g.hitParticleFx) ?? hitfx;
     }
 
-    public void GoDeath()
+    public override void GoDeath()
     {
         if (isDead) return;
         var g = generalParameters;
