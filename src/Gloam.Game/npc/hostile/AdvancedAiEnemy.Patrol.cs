@@ -118,12 +118,8 @@ public partial class AdvancedAiEnemy
     public void GoRetreat()
     {
         isIdle = false;
-        var d = navigationRanges.retreatDistance;
-        for (var draw = 0; draw < RetreatDraws; draw++)
+        if (DrawEscape(navigationRanges.retreatDistance, RetreatDraws, path, ref rPosition, out var a))
         {
-            var pick = Random.Range(0, 8);
-            if (pick < 7) rPosition = Entity.TransformPoint(EscapeOffset(pick, d));
-            if (Agent is not { } a || !World.Navigation().CalculatePath(Entity.Position, rPosition, WalkableOnly, path)) continue;
             SendTo(a, rPosition);
             a.Resume();
             canMesure = true;

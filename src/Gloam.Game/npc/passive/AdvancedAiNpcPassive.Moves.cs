@@ -112,12 +112,8 @@ public sealed partial class AdvancedAiNpcPassive
     public void GoFlee()
     {
         isIdle = false;
-        var d = navigationParameters.fleeDistance;
-        for (var draw = 0; draw < FleeDraws; draw++)
+        if (DrawEscape(navigationParameters.fleeDistance, FleeDraws, path, ref rPosition, out var a))
         {
-            var pick = Random.Range(0, 8);
-            if (pick < 7) rPosition = Entity.TransformPoint(EscapeOffset(pick, d));
-            if (Agent is not { } a || !World.Navigation().CalculatePath(Entity.Position, rPosition, WalkableOnly, path)) continue;
             a.SetDestination(rPosition);
             a.Resume();
             canMesure = true;
