@@ -31,6 +31,9 @@ public sealed class TestAlly : NpcBody
 
     public override void GoDeath() => Got.Add("GoDeath");
 
+    // It never steps, so its general record is never read.
+    private protected override NpcGeneral General { get; } = new gener();
+
     public void GotHit(float amount)
     {
         health -= amount;

@@ -59,7 +59,7 @@ public sealed partial class AdvancedAiDefender : NpcBody
     // the commands are read: a press on a frame without a physics step still counts.
     bool _followPressed, _stopPressed, _followArmed, _stopArmed;
 
-    Entity? Target => Entity.IsNullOrGone(generalParameters.target) ? null : generalParameters.target;
+    private protected override NpcGeneral General => generalParameters;
 
     bool HitClipPlaying => model is not null && model.IsPlaying(animations.gotHitAnim, chosenHit);
 

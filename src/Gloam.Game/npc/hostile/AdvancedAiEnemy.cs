@@ -80,8 +80,7 @@ public partial class AdvancedAiEnemy : NpcBody
 
     readonly List<Collider> _seen = new();
 
-    /// <summary>The main target while it is still in the scene.</summary>
-    Entity? Target => Entity.IsNullOrGone(generalParameters.target) ? null : generalParameters.target;
+    private protected override NpcGeneral General => generalParameters;
 
     /// <summary>Whether the hit clip last chosen plays (false without hit clips).</summary>
     bool HitClipPlaying => model is not null && model.IsPlaying(animations.gotHitAnim, chosenHit);
