@@ -16,16 +16,7 @@ public partial class AdvancedAiEnemy
         if (!HitClipPlaying && !(model?.IsPlaying(animations.rangedAttackAnim) ?? false))
             model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
         _pauseSeconds = navigationRanges.wanderingIdleInterval;
-        if (_pauseSeconds > 0)
-        {
-            LoopingOff();
-            if (sounds.idleSfx is not null && audioSrc is { IsGone: false } s)
-            {
-                s.clip = sounds.idleSfx;
-                s.Volume = soundsVolume.idleVolume;
-                if (!s.IsPlaying) s.Play();
-            }
-        }
+        if (_pauseSeconds > 0) PlayIfSilent(sounds.idleSfx, soundsVolume.idleVolume);
         _pause.Begin(World, _pauseSeconds);
     }
 
