@@ -28,7 +28,8 @@ public sealed partial class ClipPlayer : Component, IPlacementDriver
     public bool animateWithPhysics;
 
     readonly List<ClipState> _states = new();
-    readonly List<QueuedFade> _queue = new();
+    // Room for the few fades a model queues, so the first queued in play makes no garbage.
+    readonly List<QueuedFade> _queue = new(4);
     readonly PoseMixer _mixer = new();
     HashSet<string>? _reported;
     ClipWrap _wrap;
@@ -105,6 +106,19 @@ public sealed partial class ClipPlayer : Component, IPlacementDriver
         if (state.Wrap == ClipWrap.Default) state.Wrap = _wrap;
         _states.Add(state);
         return state;
+    }
+
+    /// <summary>
+    /// Finds now the objects the tracks of the clip held under <paramref name="name"/> drive, so its
+    /// first play makes no garbage in the frame; false when no such clip is held. Tracks whose
+    /// objects are missing are looked for again when it plays.
+    /// </summary>
+    public bool BindTracks(string name)
+    {
+        var s = Find(name);
+        if (s is null) return false;
+        Bind(s);
+        return true;
     }
 
     /// <summary>Stops and forgets the clip held under <paramref name="name"/>.</summary>

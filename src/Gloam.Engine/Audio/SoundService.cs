@@ -16,9 +16,13 @@ public sealed class SoundService : IFrameService
     /// <summary>Placement of a sound played at a point.</summary>
     public const float PointMinDistance = 1f, PointMaxDistance = 500f;
 
-    readonly List<Voice> _voices = new();
-    readonly Stack<Voice> _pool = new();
-    readonly List<AudibleVoice> _audible = new();
+    // Voices are made before play: a creature may start a one-shot at every physics step, and then
+    // dozens overlap.
+    const int VoicesReady = 128;
+
+    readonly List<Voice> _voices = new(VoicesReady);
+    readonly Stack<Voice> _pool = ReadyVoices();
+    readonly List<AudibleVoice> _audible = new(VoicesReady);
     readonly List<SoundListener> _listeners = new();
     World _world = null!;
     Camera? _camera;
@@ -149,6 +153,13 @@ public sealed class SoundService : IFrameService
         if (v.Source is not { } s) return;
         if (ReferenceEquals(s.main, v)) s.main = null;
         else s.oneShots.Remove(v);
+    }
+
+    static Stack<Voice> ReadyVoices()
+    {
+        var pool = new Stack<Voice>(VoicesReady);
+        for (var i = 0; i < VoicesReady; i++) pool.Push(new Voice());
+        return pool;
     }
 
     void Recycle(Voice v)

@@ -146,6 +146,25 @@ public class SoundSourceTests
     }
 
     [Fact]
+    public void Overlapping_one_shots_of_a_source_that_played_before_make_no_garbage()
+    {
+        var (w, s) = Make();
+        s.PlayOneShot(Tick);
+        w.RunSeconds(0.2f);
+        Assert.False(s.IsPlaying);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 4; i++)
+        {
+            s.PlayOneShot(Tick);
+            w.Run(1);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(4, Sound(w).Audible.Count);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Stop_silences_the_sources_own_sound_and_its_one_shots()
     {
         var (w, s) = Make(Second);

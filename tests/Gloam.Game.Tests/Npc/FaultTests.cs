@@ -33,7 +33,7 @@ public class FaultTests
             Assert.True(Vector2.Dot(Vector2.Normalize(new(before.X, before.Z)), new(after.X, after.Z)) > 0.5f);
     }
 
-    static (NpcArena arena, AdvancedAiEnemy npc, TestAlly ally) AllyFight(Action<AdvancedAiEnemy>? setup = null)
+    internal static (NpcArena arena, AdvancedAiEnemy npc, TestAlly ally) AllyFight(Action<AdvancedAiEnemy>? setup = null)
     {
         var arena = new NpcArena();
         arena.AddPlayer(new Vector3(0, 0, -30));

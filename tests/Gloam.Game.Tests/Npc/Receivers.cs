@@ -29,6 +29,11 @@ public sealed class TestAlly : NpcBody
 
     public override bool IsAlly => true;
 
+    public override void GoDeath() => Got.Add("GoDeath");
+
+    // It never steps, so its general record is never read.
+    private protected override NpcGeneral General { get; } = new gener();
+
     public void GotHit(float amount)
     {
         health -= amount;

@@ -32,7 +32,7 @@ public sealed class AdvancedAiCompanion : NpcBody
     Entity? hitfx;
     bool _setUp;
 
-    Entity? Target => Entity.IsNullOrGone(generalParameters.target) ? null : generalParameters.target;
+    private protected override NpcGeneral General => generalParameters;
 
     bool HitClipPlaying => model is not null && model.IsPlaying(animations.gotHitAnim);
 
@@ -58,11 +58,7 @@ public sealed class AdvancedAiCompanion : NpcBody
     {
         if (!_setUp) return;
         var g = generalParameters;
-        if (Target is not { } target)
-        {
-            if (g.botHealth < 0) GoDeath();
-            return;
-        }
+        if (!TargetInScene(out var target)) return;
         var nm = navigationMovement;
         // 1. Off-mesh links.
         JumpStep(nm.jumpSpeed, animations.jumpAnim, animationParameters.jumpBlendTime, sounds.jumpSfx, soundsVolume.jumpVolume, ref playedJump);
@@ -149,7 +145,7 @@ public sealed class AdvancedAiCompanion : NpcBody
         hitfx = SpawnHitEffect(g.hitParticleFx) ?? hitfx;
     }
 
-    public void GoDeath()
+    public override void GoDeath()
     {
         if (isDead) return;
         var g = generalParameters;

@@ -53,13 +53,17 @@ public abstract partial class NpcBody
         /// <summary>The clip's length as the model holds it, or 0 when it has no such clip.</summary>
         public float Length(MotionClip? clip) => clip is not null && Player[clip.Name] is { } s ? s.Length : 0f;
 
-        /// <summary>Sets the wrap and speed of the model's state of each clip; clips the model lacks are added.</summary>
+        /// <summary>
+        /// Sets the wrap and speed of the model's state of each clip; clips the model lacks are added.
+        /// Its tracks are bound here, so a state change in play makes no garbage.
+        /// </summary>
         public void Prepare(MotionClip? clip, ClipWrap wrap, float speed)
         {
             if (clip is null) return;
             var state = Player[clip.Name] ?? Player.AddClip(clip);
             state.Wrap = wrap;
             state.Speed = speed;
+            Player.BindTracks(clip.Name);
         }
 
         public void Prepare(List<MotionClip> clips, ClipWrap wrap, float speed)

@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Gloam.Engine.Animation;
 using Gloam.Engine.Audio;
+using Gloam.Engine.Navigation;
 
 namespace Gloam.Game.Npc;
 
@@ -55,6 +57,25 @@ public abstract partial class NpcBody
         5 => new Vector3(-d, 0, d),
         _ => new Vector3(-d, 0, -d),
     };
+
+    /// <summary>
+    /// Draws points to run to, <paramref name="distance"/> along its own axes, until one has a path,
+    /// at most <paramref name="draws"/> times; true with the agent to send there. A draw of 7 keeps
+    /// the point held, so <paramref name="point"/> starts as the last escape's.
+    /// </summary>
+    private protected bool DrawEscape(float distance, int draws, NavigationPath path, ref Vector3 point, [NotNullWhen(true)] out NavigationAgent? agent)
+    {
+        for (var draw = 0; draw < draws; draw++)
+        {
+            var pick = Random.Range(0, 8);
+            if (pick < 7) point = Entity.TransformPoint(EscapeOffset(pick, distance));
+            if (Agent is not { } a || !World.Navigation().CalculatePath(Entity.Position, point, WalkableOnly, path)) continue;
+            agent = a;
+            return true;
+        }
+        agent = null;
+        return false;
+    }
 
     private protected static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

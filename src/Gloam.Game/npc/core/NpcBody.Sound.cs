@@ -47,6 +47,16 @@ public abstract partial class NpcBody
         else LoopingOff();
     }
 
+    /// <summary>Looping off; the clip becomes the source's own at that volume and plays when the source is silent.</summary>
+    private protected void PlayIfSilent(SoundClip? clip, float volume)
+    {
+        LoopingOff();
+        if (clip is null || audioSrc is not { IsGone: false } s) return;
+        s.clip = clip;
+        s.Volume = volume;
+        if (!s.IsPlaying) s.Play();
+    }
+
     private protected void LoopingOff()
     {
         if (audioSrc is { IsGone: false } s) s.Loop = false;

@@ -1,6 +1,7 @@
 using Gloam.Engine.Audio;
 using Gloam.Engine.Core;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Gloam.Engine.Diagnostics;
 using Gloam.Engine.Maths;
 using Gloam.Engine.Navigation;
@@ -153,17 +154,24 @@ public abstract partial class NpcBody : Component
     private protected void WarnOnce(string key, string text) =>
         World.Log.Once($"npc:{Entity.Path}:{GetHashCode()}:{key}", LogLevel.Warning, text);
 
-    /// <summary>The boxed damage for a message, kept while the amount stays the same.</summary>
+    // A message's argument goes as an object. Each NPC keeps one box of each kind and writes the
+    // new value into it: the receivers take the value out at once and keep no hold of the box.
+
+    /// <summary>The damage for a message, in this NPC's box.</summary>
     private protected object Boxed(float amount)
     {
-        if (_boxed is null || _boxedAmount != amount)
-        {
-            _boxed = amount;
-            _boxedAmount = amount;
-        }
-        return _boxed;
+        if (_boxedAmount is null) _boxedAmount = amount;
+        else Unsafe.Unbox<float>(_boxedAmount) = amount;
+        return _boxedAmount;
     }
 
-    object? _boxed;
-    float _boxedAmount;
+    /// <summary>Where this NPC stands, for a message, in its box.</summary>
+    private protected object BoxedPosition()
+    {
+        if (_boxedPosition is null) _boxedPosition = Entity.Position;
+        else Unsafe.Unbox<Vector3>(_boxedPosition) = Entity.Position;
+        return _boxedPosition;
+    }
+
+    object? _boxedAmount, _boxedPosition;
 }

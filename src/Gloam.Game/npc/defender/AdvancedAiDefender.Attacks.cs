@@ -39,7 +39,7 @@ public sealed partial class AdvancedAiDefender
         else if (damage.Count == 0) WarnOnce("melee-damage", $"Defender {Entity.Name} has no melee damage; its blows do no damage");
     }
 
-    void Strike()
+    private protected override void Strike()
     {
         var damage = meleeAttack.meleeAttackDamage;
         actions.Then(World, meleeAttack.meleeAttacksInterval, ReopenStep);
@@ -67,7 +67,7 @@ public sealed partial class AdvancedAiDefender
     {
         if (Entity.IsNullOrGone(enemy)) return;
         enemy!.Send("GotHitFromDefender", Boxed(damage), Receiver.Optional);
-        if (!Entity.IsNullOrGone(enemy)) enemy!.Send("GetPosition", Entity.Position, Receiver.Required);
+        if (!Entity.IsNullOrGone(enemy)) enemy!.Send("GetPosition", BoxedPosition(), Receiver.Required);
     }
 
     void GoRanged(Entity foe)
@@ -99,28 +99,11 @@ public sealed partial class AdvancedAiDefender
     void Reload() => BeginReload(animations.reloadAnim, animationParameters.reloadBlendingTime, sounds.reloadSfx, soundsVolume.reloadVolume);
 
     /// <summary>The steps of the blow, the shot and the reloads whose waits end in this frame.</summary>
-    protected override void AfterFrameStep()
-    {
-        while (actions.TakeDue(World, out var action, out var step))
-        {
-            switch (action, step)
-            {
-                case (MeleeAction, StrikeStep): Strike(); break;
-                case (MeleeAction, _): meleeAttacksSwitch = true; break;
-                case (RangedAction, FireStep):
-                    if (ShotDue(rangedAttack, sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume)) Shoot();
-                    break;
-                case (RangedAction, _): rangedAttacksSwitch = true; break;
-                case (ReloadAction, _):
-                    reloadCount = 0;
-                    rangedAttacksSwitch = true;
-                    break;
-            }
-        }
-    }
+    protected override void AfterFrameStep() =>
+        RunDueActions(rangedAttack, sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume);
 
     /// <summary>The shot has no player target and no damage message: it hurts only NPCs.</summary>
-    void Shoot()
+    private protected override void Shoot()
     {
         var shot = LoadShot(rangedAttack, sounds.projectileImpactSfx, ref fx);
         pro = shot.Entity;

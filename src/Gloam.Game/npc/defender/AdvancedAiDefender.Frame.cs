@@ -16,11 +16,7 @@ public sealed partial class AdvancedAiDefender
         var g = generalParameters;
         if (KeyPressed(g.followCommandKey)) _followPressed = true;
         if (KeyPressed(g.stopCommandKey)) _stopPressed = true;
-        if (Target is not { } target)
-        {
-            if (g.botHealth < 0) GoDeath();
-            return;
-        }
+        if (!TargetInScene(out var target)) return;
         var nm = navigationMovement;
         // 1. Off-mesh links.
         JumpStep(nm.jumpSpeed, animations.jumpAnim, animationParameters.jumpBlendingTime, sounds.jumpSfx, soundsVolume.jumpVolume, ref playedJump);

@@ -15,13 +15,8 @@ public sealed partial class AdvancedAiDefender
         if (g.botHealth <= 0) return;
         StopAgent();
         RemoveUnlessParticles(ref fx);
-        if (!rangedAttacksSwitch) actions.Stop(RangedAction);
-        if (!meleeAttacksSwitch) actions.Stop(MeleeAction);
-        g.botHealth -= healthAmount;
-        if (animations.gotHitAnim.Count > 0 && model is not null)
-            chosenHit = model.CrossFadeRandom(animations.gotHitAnim, animationParameters.hitBlendingTime, Random);
-        if (g.botHealth == 0) GoDeath();
-        if (g.botHealth <= 0) return;
+        StopOpenAttacks();
+        if (!TakeBlow(g, healthAmount, animations.gotHitAnim, animationParameters.hitBlendingTime, ref chosenHit)) return;
         LoopingOff();
         OneShot(sounds.gotHitSfx, soundsVolume.gotHitVolume);
         model?.QueueRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
@@ -30,7 +25,7 @@ public sealed partial class AdvancedAiDefender
         hitfx = SpawnHitEffect(g.hitParticleFx) ?? hitfx;
     }
 
-    public void GoDeath()
+    public override void GoDeath()
     {
         if (isDead) return;
         var g = generalParameters;

@@ -12,11 +12,7 @@ public sealed partial class AdvancedAiDefender
             var i = m.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
             if (i >= 0) chosenIdle = i;
         }
-        LoopingOff();
-        if (sounds.idleSfx is null || audioSrc is not { IsGone: false } s) return;
-        s.clip = sounds.idleSfx;
-        s.Volume = soundsVolume.idleVolume;
-        if (!s.IsPlaying) s.Play();
+        PlayIfSilent(sounds.idleSfx, soundsVolume.idleVolume);
     }
 
     public void GoFollow()

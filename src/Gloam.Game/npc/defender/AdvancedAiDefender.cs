@@ -45,11 +45,9 @@ public sealed partial class AdvancedAiDefender : NpcBody
     public int ReloadCount => reloadCount;
 
     bool canCommand = true, isAttacking, rotateUpdate, isHit, isDead;
-    bool meleeAttacksSwitch = true, rangedAttacksSwitch = true;
     Entity? enemy;
     float dist;
     Vector3 enemyPos;
-    int reloadCount;
     int chosenChase, chosenDeath, chosenFollow, chosenHit, chosenIdle, chosenMelee;
     bool playedJump;
     Entity? fx, hitfx, pro;
@@ -61,7 +59,7 @@ public sealed partial class AdvancedAiDefender : NpcBody
     // the commands are read: a press on a frame without a physics step still counts.
     bool _followPressed, _stopPressed, _followArmed, _stopArmed;
 
-    Entity? Target => Entity.IsNullOrGone(generalParameters.target) ? null : generalParameters.target;
+    private protected override NpcGeneral General => generalParameters;
 
     bool HitClipPlaying => model is not null && model.IsPlaying(animations.gotHitAnim, chosenHit);
 

@@ -12,7 +12,8 @@ internal sealed class HealthText(string prefix)
     {
         if (value.Equals(_value)) return _text;
         _value = value;
-        _text = prefix + value.ToString(CultureInfo.InvariantCulture);
+        // Formatted straight into the label's text: one string a change, no number string on the way.
+        _text = string.Create(CultureInfo.InvariantCulture, $"{prefix}{value}");
         return _text;
     }
 }

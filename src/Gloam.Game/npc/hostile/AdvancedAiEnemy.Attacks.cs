@@ -191,7 +191,7 @@ public partial class AdvancedAiEnemy
         else WarnOnce("melee-damage", $"AI {Entity.Name} has no melee damage; its blows do no damage");
     }
 
-    void Strike()
+    private protected override void Strike()
     {
         var damage = meleeAttack.meleeAttackDamage;
         actions.Then(World, meleeAttack.meleeAttacksInterval, ReopenStep);
@@ -223,7 +223,7 @@ public partial class AdvancedAiEnemy
             return;
         }
         if (Entity.IsNullOrGone(companionGo)) return;
-        companionGo!.Send("GetEnemyPosition", Entity.Position, Receiver.Optional);
+        companionGo!.Send("GetEnemyPosition", BoxedPosition(), Receiver.Optional);
         if (!Entity.IsNullOrGone(companionGo)) companionGo!.Send("GotHit", Boxed(damage), Receiver.Optional);
     }
 
@@ -240,28 +240,7 @@ public partial class AdvancedAiEnemy
 
     void Reload() => BeginReload(animations.reloadAnim, animationParameters.reloadBlendingTime, sounds.reloadSfx, soundsVolume.reloadVolume);
 
-    /// <summary>The steps of the blow, the shot and the reloads whose waits end in this frame.</summary>
-    void RunDueActions()
-    {
-        while (actions.TakeDue(World, out var action, out var step))
-        {
-            switch (action, step)
-            {
-                case (MeleeAction, StrikeStep): Strike(); break;
-                case (MeleeAction, _): meleeAttacksSwitch = true; break;
-                case (RangedAction, FireStep):
-                    if (ShotDue(rangedAttack, sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume)) Shoot();
-                    break;
-                case (RangedAction, _): rangedAttacksSwitch = true; break;
-                case (ReloadAction, _):
-                    reloadCount = 0;
-                    rangedAttacksSwitch = true;
-                    break;
-            }
-        }
-    }
-
-    void Shoot()
+    private protected override void Shoot()
     {
         var shot = LoadShot(rangedAttack, sounds.projectileImpactSfx, ref fx);
         pro = shot.Entity;

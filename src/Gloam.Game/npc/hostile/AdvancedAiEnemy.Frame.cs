@@ -17,12 +17,7 @@ public partial class AdvancedAiEnemy
     {
         if (!_setUp) return;
         var g = generalParameters;
-        if (Target is not { } target)
-        {
-            // Without a target it perceives nothing, but a blow below zero still ends it.
-            if (g.botHealth < 0) GoDeath();
-            return;
-        }
+        if (!TargetInScene(out var target)) return;
         // 1. Retreat once badly hurt.
         if (g.canRetreat && g.botHealth <= g.retreatHealth && !isDead && !isHit && !isretreat)
         {

@@ -16,11 +16,7 @@ public partial class AdvancedAiEnemy
         StopAllActions();
         if (!wanderingSwitch) rotateUpdate = true;
         if (Target is { } t) lastTargetPos = t.Position;
-        g.botHealth -= healthAmount;
-        if (animations.gotHitAnim.Count > 0 && model is not null)
-            chosenHit = model.CrossFadeRandom(animations.gotHitAnim, animationParameters.hitBlendingTime, Random);
-        if (g.botHealth == 0) GoDeath();
-        if (g.botHealth <= 0) return;
+        if (!TakeBlow(g, healthAmount, animations.gotHitAnim, animationParameters.hitBlendingTime, ref chosenHit)) return;
 
         LoopingOff();
         OneShot(sounds.gotHitSfx, soundsVolume.gotHitVolume);
@@ -53,18 +49,13 @@ public partial class AdvancedAiEnemy
         if (g.botHealth <= 0) return;
         StopAgent();
         RemoveUnlessParticles(ref fx);
-        if (!rangedAttacksSwitch) actions.Stop(RangedAction);
-        if (!meleeAttacksSwitch) actions.Stop(MeleeAction);
+        StopOpenAttacks();
         if (!wanderingSwitch)
         {
             _pause.Stop();
             rotateUpdateFromDefender = true;
         }
-        g.botHealth -= healthAmount;
-        if (animations.gotHitAnim.Count > 0 && model is not null)
-            chosenHit = model.CrossFadeRandom(animations.gotHitAnim, animationParameters.hitBlendingTime, Random);
-        if (g.botHealth == 0) GoDeath();
-        if (g.botHealth <= 0) return;
+        if (!TakeBlow(g, healthAmount, animations.gotHitAnim, animationParameters.hitBlendingTime, ref chosenHit)) return;
         if (sounds.gotHitSfx is not null) PlaySound(sounds.gotHitSfx, soundsVolume.gotHitVolume);
         if (isExited || isIdle)
         {
@@ -77,7 +68,7 @@ public partial class AdvancedAiEnemy
     /// <summary>Where the defender that hit it stands.</summary>
     public void GetPosition(Vector3 dPosition) => dPositionn = dPosition;
 
-    public void GoDeath()
+    public override void GoDeath()
     {
         if (isDead) return;
         var g = generalParameters;

@@ -16,16 +16,7 @@ public partial class AdvancedAiEnemy
         if (!HitClipPlaying && !(model?.IsPlaying(animations.rangedAttackAnim) ?? false))
             model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
         _pauseSeconds = navigationRanges.wanderingIdleInterval;
-        if (_pauseSeconds > 0)
-        {
-            LoopingOff();
-            if (sounds.idleSfx is not null && audioSrc is { IsGone: false } s)
-            {
-                s.clip = sounds.idleSfx;
-                s.Volume = soundsVolume.idleVolume;
-                if (!s.IsPlaying) s.Play();
-            }
-        }
+        if (_pauseSeconds > 0) PlayIfSilent(sounds.idleSfx, soundsVolume.idleVolume);
         _pause.Begin(World, _pauseSeconds);
     }
 
@@ -43,7 +34,7 @@ public partial class AdvancedAiEnemy
 
     protected override void AfterFrameStep()
     {
-        RunDueActions();
+        RunDueActions(rangedAttack, sounds.rangedAttackSfx, soundsVolume.rangedAttackVolume);
         if (_pause.EndsNow(World)) EndPause();
     }
 
@@ -118,12 +109,8 @@ public partial class AdvancedAiEnemy
     public void GoRetreat()
     {
         isIdle = false;
-        var d = navigationRanges.retreatDistance;
-        for (var draw = 0; draw < RetreatDraws; draw++)
+        if (DrawEscape(navigationRanges.retreatDistance, RetreatDraws, path, ref rPosition, out var a))
         {
-            var pick = Random.Range(0, 8);
-            if (pick < 7) rPosition = Entity.TransformPoint(EscapeOffset(pick, d));
-            if (Agent is not { } a || !World.Navigation().CalculatePath(Entity.Position, rPosition, WalkableOnly, path)) continue;
             SendTo(a, rPosition);
             a.Resume();
             canMesure = true;

@@ -114,13 +114,7 @@ public partial class AdvancedAiEnemy
             if (!OnLink) StopAgent();
             model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
         }
-        LoopingOff();
-        if (sounds.idleSfx is not null && audioSrc is { IsGone: false } s)
-        {
-            s.clip = sounds.idleSfx;
-            s.Volume = soundsVolume.idleVolume;
-            if (!s.IsPlaying) s.Play();
-        }
+        PlayIfSilent(sounds.idleSfx, soundsVolume.idleVolume);
     }
 
     /// <summary>The target left the awareness zone.</summary>

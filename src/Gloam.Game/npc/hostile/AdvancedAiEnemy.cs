@@ -68,22 +68,19 @@ public partial class AdvancedAiEnemy : NpcBody
     bool played, playedJump;
     bool startSwitch = true;
     bool wanderingSwitch = true, waypointSwitch = true;
-    bool meleeAttacksSwitch = true, rangedAttacksSwitch = true;
     bool rotateUpdate, rotateUpdateFromDefender;
     bool canMesure;
     int chosenChase, chosenDie, chosenHit, chosenMelee, chosenWander;
     Vector3 lastTargetPos, rPosition, dPositionn;
     readonly List<Entity> wptransforms = new();
     int waypointCount;
-    int reloadCount;
     Entity? fx, hitfx, pro;
     readonly NavigationPath path = new();
     bool _setUp;
 
     readonly List<Collider> _seen = new();
 
-    /// <summary>The main target while it is still in the scene.</summary>
-    Entity? Target => Entity.IsNullOrGone(generalParameters.target) ? null : generalParameters.target;
+    private protected override NpcGeneral General => generalParameters;
 
     /// <summary>Whether the hit clip last chosen plays (false without hit clips).</summary>
     bool HitClipPlaying => model is not null && model.IsPlaying(animations.gotHitAnim, chosenHit);

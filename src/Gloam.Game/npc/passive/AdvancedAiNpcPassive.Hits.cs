@@ -12,11 +12,7 @@ public sealed partial class AdvancedAiNpcPassive
         isHit = true;
         isIdle = false;
         StopAgent();
-        g.botHealth -= healthAmount;
-        if (animations.gotHitAnim.Count > 0 && model is not null)
-            chosenHit = model.CrossFadeRandom(animations.gotHitAnim, animationParameters.gotHitBlendTime, Random);
-        if (g.botHealth == 0) GoDeath();
-        if (g.botHealth <= 0) return;
+        if (!TakeBlow(g, healthAmount, animations.gotHitAnim, animationParameters.gotHitBlendTime, ref chosenHit)) return;
         LoopingOff();
         OneShot(sounds.gotHitSfx, soundsVolume.gotHitVolume);
         if (!wanderingSwitch) _pause.Stop();
@@ -26,7 +22,7 @@ public sealed partial class AdvancedAiNpcPassive
     /// <summary>The message senders outside the kit use; the same as "GotHit".</summary>
     public void Damage(float hp) => GotHit(hp);
 
-    public void GoDeath()
+    public override void GoDeath()
     {
         if (isDead) return;
         var g = generalParameters;

@@ -19,7 +19,7 @@ public sealed partial class AdvancedAiNpcPassive
         isIdle = true;
         StopAgent();
         if (!HitClipPlaying) model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
-        IdleSoundIfSilent();
+        PlayIfSilent(sounds.idleSfx, soundsVolume.idleVolume);
     }
 
     /// <summary>The player left the idle sphere.</summary>
@@ -27,15 +27,6 @@ public sealed partial class AdvancedAiNpcPassive
     {
         isIdle = true;
         IdleClipAndSound(animations.idleAnim, animationParameters.idleBlendingTime, sounds.idleSfx, soundsVolume.idleVolume, stopWithoutSound: true);
-    }
-
-    void IdleSoundIfSilent()
-    {
-        LoopingOff();
-        if (sounds.idleSfx is null || audioSrc is not { IsGone: false } s) return;
-        s.clip = sounds.idleSfx;
-        s.Volume = soundsVolume.idleVolume;
-        if (!s.IsPlaying) s.Play();
     }
 
     public void Wandering()
@@ -66,7 +57,7 @@ public sealed partial class AdvancedAiNpcPassive
         isIdle = true;
         if (!HitClipPlaying) model?.CrossFadeRandom(animations.idleAnim, animationParameters.idleBlendingTime, Random);
         _pauseSeconds = navigationParameters.wanderingIdleInterval;
-        if (_pauseSeconds > 0) IdleSoundIfSilent();
+        if (_pauseSeconds > 0) PlayIfSilent(sounds.idleSfx, soundsVolume.idleVolume);
         _pause.Begin(World, _pauseSeconds);
     }
 
@@ -112,12 +103,8 @@ public sealed partial class AdvancedAiNpcPassive
     public void GoFlee()
     {
         isIdle = false;
-        var d = navigationParameters.fleeDistance;
-        for (var draw = 0; draw < FleeDraws; draw++)
+        if (DrawEscape(navigationParameters.fleeDistance, FleeDraws, path, ref rPosition, out var a))
         {
-            var pick = Random.Range(0, 8);
-            if (pick < 7) rPosition = Entity.TransformPoint(EscapeOffset(pick, d));
-            if (Agent is not { } a || !World.Navigation().CalculatePath(Entity.Position, rPosition, WalkableOnly, path)) continue;
             a.SetDestination(rPosition);
             a.Resume();
             canMesure = true;

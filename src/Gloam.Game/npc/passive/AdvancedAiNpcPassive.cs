@@ -54,7 +54,7 @@ public sealed partial class AdvancedAiNpcPassive : NpcBody
     bool _setUp;
     readonly List<Collider> _seen = new();
 
-    Entity? Target => Entity.IsNullOrGone(generalParameters.target) ? null : generalParameters.target;
+    private protected override NpcGeneral General => generalParameters;
 
     bool HitClipPlaying => model is not null && model.IsPlaying(animations.gotHitAnim, chosenHit);
 
@@ -90,11 +90,7 @@ public sealed partial class AdvancedAiNpcPassive : NpcBody
     {
         if (!_setUp) return;
         var g = generalParameters;
-        if (Target is not { } target)
-        {
-            if (g.botHealth < 0) GoDeath();
-            return;
-        }
+        if (!TargetInScene(out var target)) return;
         var nv = navigationParameters;
         // 1.
         dist = Vector3.Distance(Entity.Position, target.Position);
