@@ -2,9 +2,15 @@ using System.Globalization;
 
 namespace Gloam.Game.Npc;
 
-/// <summary>A label's text and its number, rebuilt only when the number changes.</summary>
+/// <summary>
+/// A label's text and its number. Fights bring the same few health values round again and again, so
+/// the text of each value seen is kept (up to a bound, should a value creep through many others).
+/// </summary>
 internal sealed class HealthText(string prefix)
 {
+    const int MostKept = 64;
+
+    readonly Dictionary<float, string> _seen = new(MostKept);
     float _value = float.NaN;
     string _text = "";
 
@@ -12,8 +18,10 @@ internal sealed class HealthText(string prefix)
     {
         if (value.Equals(_value)) return _text;
         _value = value;
-        // Formatted straight into the label's text: one string a change, no number string on the way.
+        if (_seen.TryGetValue(value, out var known)) return _text = known;
+        // Formatted straight into the label's text: one string a value, no number string on the way.
         _text = string.Create(CultureInfo.InvariantCulture, $"{prefix}{value}");
+        if (_seen.Count < MostKept) _seen[value] = _text;
         return _text;
     }
 }
