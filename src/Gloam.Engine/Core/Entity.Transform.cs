@@ -21,8 +21,7 @@ public sealed partial class Entity
         get => _localPosition;
         set
         {
-            CheckFinite(value, "position");
-            _localPosition = value;
+            WriteLocalPosition(value);
             MarkTransformChanged();
         }
     }
@@ -32,8 +31,7 @@ public sealed partial class Entity
         get => _localRotation;
         set
         {
-            if (!MathX.IsFinite(value)) throw new ArgumentException($"object '{Path}': rotation is not a finite number", nameof(value));
-            _localRotation = Quaternion.Normalize(value);
+            WriteLocalRotation(value);
             MarkTransformChanged();
         }
     }
@@ -43,8 +41,7 @@ public sealed partial class Entity
         get => _localScale;
         set
         {
-            CheckFinite(value, "scale");
-            _localScale = value;
+            WriteLocalScale(value);
             MarkTransformChanged();
         }
     }
@@ -158,8 +155,8 @@ public sealed partial class Entity
 
     /// <summary>
     /// Sets the local position, rotation or scale without telling the children, for a writer that
-    /// sets several of one object and then calls <see cref="MarkTransformChanged"/> once (animation).
-    /// False when the value is the one already there, which needs no telling.
+    /// sets several of one object and then calls <see cref="MarkTransformChanged"/> once (animation;
+    /// the setters tell them every time). False when the value is the one already there.
     /// </summary>
     internal bool WriteLocalPosition(Vector3 value)
     {
