@@ -31,7 +31,7 @@ public sealed class CopyPool : Component
         public double Due;
     }
 
-    readonly Dictionary<object, Stack<Entity>> _free = new();
+    readonly SpareCopies _free = new();
     readonly Dictionary<Entity, Lending> _lent = new();
     readonly List<Entity> _returning = new();
     // Kept in due order, earlier calls first among equals, as the engine's timed removals are.
@@ -50,16 +50,7 @@ public sealed class CopyPool : Component
     public bool IsLent(Entity copy) => _lent.ContainsKey(copy);
 
     /// <summary>A switched-off copy of that kind to reset and switch on, or null when there is none.</summary>
-    public Entity? Spare(object kind)
-    {
-        if (!_free.TryGetValue(kind, out var stack)) return null;
-        while (stack.Count > 0)
-        {
-            var copy = stack.Pop();
-            if (!copy.IsGone) return copy;
-        }
-        return null;
-    }
+    public Entity? Spare(object kind) => _free.Take(kind);
 
     /// <summary>Counts <paramref name="copy"/> (fresh or spare) as out, to be given back as a copy of that kind.</summary>
     public void Lend(Entity copy, object kind)
@@ -122,8 +113,7 @@ public sealed class CopyPool : Component
             _lent.Remove(copy);
             if (copy.IsGone) continue;
             copy.SetActive(false);
-            if (!_free.TryGetValue(kind, out var stack)) _free[kind] = stack = new Stack<Entity>();
-            stack.Push(copy);
+            _free.Keep(kind, copy);
         }
         _returning.Clear();
     }

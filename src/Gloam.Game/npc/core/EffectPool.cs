@@ -14,12 +14,14 @@ public sealed class EffectPool : Component
     /// <summary>The name of the object that holds the pool.</summary>
     public const string HolderName = "EffectPool";
 
-    readonly Dictionary<Entity, Stack<Entity>> _free = new();
+    readonly SpareCopies _free;
     readonly Dictionary<Entity, Entity> _templateOf = new();
     readonly List<Entity> _lent = new();
     // Copies switched off this frame are handed out from the next one, so whoever still holds one
     // sees it done before it can come back as someone else's.
     readonly List<Entity> _resting = new();
+
+    public EffectPool() => _free = new SpareCopies(copy => _templateOf.Remove(copy));
 
     /// <summary>The scene's pool, made when there is none yet.</summary>
     public static EffectPool Of(World world) =>
@@ -37,7 +39,7 @@ public sealed class EffectPool : Component
     /// </summary>
     public Entity Take(Entity template, Vector3 position, Quaternion rotation)
     {
-        var copy = Spare(template);
+        var copy = _free.Take(template);
         if (copy is null)
         {
             copy = World.Copy(template, position, rotation);
@@ -52,18 +54,6 @@ public sealed class EffectPool : Component
         }
         _lent.Add(copy);
         return copy;
-    }
-
-    Entity? Spare(Entity template)
-    {
-        if (!_free.TryGetValue(template, out var stack)) return null;
-        while (stack.Count > 0)
-        {
-            var copy = stack.Pop();
-            if (!copy.IsGone) return copy;
-            _templateOf.Remove(copy);
-        }
-        return null;
     }
 
     // A spare plays again as a fresh copy would: the template's looping, no particles left over,
@@ -92,8 +82,7 @@ public sealed class EffectPool : Component
         {
             var copy = _resting[i];
             if (copy.IsGone || !_templateOf.TryGetValue(copy, out var template)) continue;
-            if (!_free.TryGetValue(template, out var stack)) _free[template] = stack = new Stack<Entity>();
-            stack.Push(copy);
+            _free.Keep(template, copy);
         }
         _resting.Clear();
         for (var i = _lent.Count - 1; i >= 0; i--)
