@@ -85,10 +85,5 @@ public static class AllyBench
         return w;
     }
 
-    static double BytesPerFrame(World w, int frames)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++) Step(w);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-    }
+    static double BytesPerFrame(World w, int frames) => BenchReport.BytesPerCall(frames, () => Step(w));
 }

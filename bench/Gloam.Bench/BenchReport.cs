@@ -13,6 +13,14 @@ public sealed class BenchReport(TextWriter output)
 
     public void Note(string text) => output.WriteLine("   " + text);
 
+    /// <summary>Bytes the calling thread allocates a call, over <paramref name="calls"/> calls (a frame each, as the benches use it).</summary>
+    public static double BytesPerCall(int calls, Action body)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < calls; i++) body();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)calls;
+    }
+
     /// <summary>
     /// Seconds per call of <paramref name="body"/>: the median of several rounds, after a warm-up long
     /// enough for the JIT to finish optimising (half a second of calls).

@@ -65,10 +65,5 @@ public static class NpcBench
         return w;
     }
 
-    static double BytesPerFrame(World w, int frames)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++) w.RunFrame(Dt);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-    }
+    static double BytesPerFrame(World w, int frames) => BenchReport.BytesPerCall(frames, () => w.RunFrame(Dt));
 }

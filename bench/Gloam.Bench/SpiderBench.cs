@@ -83,12 +83,7 @@ public static class SpiderBench
         return w;
     }
 
-    static double BytesPerFrame(World w, int frames)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(w, frames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-    }
+    static double BytesPerFrame(World w, int frames) => BenchReport.BytesPerCall(frames, () => w.RunFrame(Dt));
 
     static void Frames(World w, int n)
     {
