@@ -46,6 +46,26 @@ public class FindAndCopyTests
     }
 
     [Fact]
+    public void Looking_up_by_tag_or_name_allocates_nothing()
+    {
+        var w = Worlds.New();
+        for (var i = 0; i < 20; i++) w.CreateEntity("room" + i, w.CreateEntity("wing" + i));
+        w.CreateEntity("player").Tag = "Player";
+        w.FindWithTag("Player");
+        w.FindByName("player");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            w.FindWithTag("Player");
+            w.FindByName("room19");
+            w.FindWithTag("Nobody");
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_copy_points_references_inside_the_copied_tree_at_its_own_parts_and_keeps_outside_ones()
     {
         var w = Worlds.New();

@@ -7,7 +7,7 @@ public sealed partial class World
     {
         foreach (var root in Scene.roots)
         {
-            var found = FindActive(root, e => e.CompareTag(tag));
+            var found = FindActive(root, tag, byTag: true);
             if (found is not null) return found;
         }
         return null;
@@ -17,7 +17,7 @@ public sealed partial class World
     public List<Entity> FindAllWithTag(string tag)
     {
         var list = new List<Entity>();
-        foreach (var root in Scene.roots) CollectActive(root, e => e.CompareTag(tag), list);
+        foreach (var root in Scene.roots) CollectActive(root, tag, list);
         return list;
     }
 
@@ -38,7 +38,7 @@ public sealed partial class World
         }
         foreach (var root in Scene.roots)
         {
-            var found = FindActive(root, e => e.Name == name);
+            var found = FindActive(root, name, byTag: false);
             if (found is not null) return found;
         }
         return null;
@@ -87,23 +87,25 @@ public sealed partial class World
     /// <summary>The roots of the running scene, in order.</summary>
     public IReadOnlyList<Entity> Roots => Scene.roots;
 
-    static Entity? FindActive(Entity e, Func<Entity, bool> match)
+    // A tag or a name, not a predicate: a capturing lambda would cost every look-up an allocation,
+    // and scripts look the player up while they run.
+    static Entity? FindActive(Entity e, string key, bool byTag)
     {
         if (!e.activeInScene) return null;
-        if (match(e)) return e;
+        if (byTag ? e.CompareTag(key) : e.Name == key) return e;
         foreach (var child in e.Children)
         {
-            var found = FindActive(child, match);
+            var found = FindActive(child, key, byTag);
             if (found is not null) return found;
         }
         return null;
     }
 
-    static void CollectActive(Entity e, Func<Entity, bool> match, List<Entity> list)
+    static void CollectActive(Entity e, string tag, List<Entity> list)
     {
         if (!e.activeInScene) return;
-        if (match(e)) list.Add(e);
-        foreach (var child in e.Children) CollectActive(child, match, list);
+        if (e.CompareTag(tag)) list.Add(e);
+        foreach (var child in e.Children) CollectActive(child, tag, list);
     }
 
     /// <summary>Finds an object by path from a root ("Menu/Start"), active or not.</summary>
