@@ -1,7 +1,7 @@
 using Gloam.Bench;
 
 // Run in Release: dotnet run -c Release --project bench/Gloam.Bench [-- NAME...]
-// "allocations [SCENE...]", "levels-ratio [LEVEL...]", "npc-trace FILE stand|walk FRAMES" and "bare-start" run alone; the other names run the benches named (all by default).
+// "allocations [SCENE...]", "levels-ratio [LEVEL...]", "npc-trace FILE stand|walk FRAMES", "monster-trace FILE SCENE stand|walk FRAMES" and "bare-start" run alone; the other names run the benches named (all by default).
 if (args is ["bare-start"])
 {
     // Start-up baseline, timed from outside: see BareStart.
@@ -12,6 +12,12 @@ if (args is ["bare-start"])
 if (args is ["npc-trace", var file, var how, var count] && int.TryParse(count, out var frames))
 {
     NpcTrace.Run(file, how == "walk", frames);
+    return;
+}
+
+if (args is ["monster-trace", var traceFile, var traceScene, var traceHow, var traceCount] && int.TryParse(traceCount, out var traceFrames))
+{
+    MonsterTrace.Run(traceFile, traceScene, traceHow == "walk", traceFrames);
     return;
 }
 

@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Text;
+using Gloam.Engine.Animation;
+using Gloam.Game.Creatures.Monster;
+using Gloam.Kits.Player;
+
+namespace Gloam.Bench;
+
+/// <summary>
+/// A frame-by-frame record of a level's monsters, headless, standing or walking as the allocation
+/// bench does: the scene, the player's health, and every monster's place, action and animation
+/// state. Two builds whose monsters act alike write the same file. Its own look-ups allocate
+/// between frames, so the allocation bench, not this, tells the bytes a frame.
+/// </summary>
+public static class MonsterTrace
+{
+    const float Dt = 0.02f;
+
+    public static void Run(string file, string scene, bool walk, int frames)
+    {
+        var w = GameWorld.LanguageChosen();
+        if (!w.Scenes.LoadFirst(scene)) throw new InvalidOperationException($"'{scene}' did not load");
+        using var trace = new StreamWriter(file);
+        var line = new StringBuilder();
+        var ci = CultureInfo.InvariantCulture;
+        for (var i = 0; i < frames; i++)
+        {
+            if (walk)
+            {
+                var phase = i % 80;
+                if (phase == 0) { w.Input.KeyUp("S"); w.Input.KeyDown("W"); }
+                else if (phase == 40) { w.Input.KeyUp("W"); w.Input.KeyDown("S"); }
+            }
+            w.RunFrame(Dt);
+
+            line.Clear().Append(i).Append(' ').Append(w.Scene.Name);
+            if (w.FindWithTag("Player") is { } p)
+                line.Append(ci, $" player {p.GetInTree<PlayerDamageHandler>()?.health:R}");
+            foreach (var m in w.FindAll<MonsterAI>())
+            {
+                var at = m.Entity.Position;
+                var state = m.Entity.GetInTree<StateMachine>()?.CurrentState().Name;
+                line.Append(ci, $" | {m.Entity.Name} {m.Enabled} {at.X:R} {at.Y:R} {at.Z:R} {m.CurrentAction} {state}");
+            }
+            trace.WriteLine(line.ToString());
+        }
+    }
+}
