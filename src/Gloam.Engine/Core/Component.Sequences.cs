@@ -40,7 +40,20 @@ public abstract partial class Component
         return StartSequenceCore(routine, methodName);
     }
 
-    internal Sequence StartSequenceCore(IEnumerator<Wait> routine, string? name)
+    /// <summary>
+    /// Starts <paramref name="routine"/> as <see cref="StartSequence(IEnumerator{Wait})"/> does, on
+    /// <paramref name="ended"/> when that is an ended sequence of this component started from an
+    /// iterator, else on a new one: a component that starts work many times a second, with a routine
+    /// object of its own, then makes no garbage. Whoever still holds <paramref name="ended"/> sees the new run.
+    /// </summary>
+    public Sequence RestartSequence(Sequence? ended, IEnumerator<Wait> routine)
+    {
+        if (ended is null || !ReferenceEquals(ended.owner, this) || ended.IsRunning || ended.routine is not null || ended.Name is not null)
+            return StartSequenceCore(routine, null);
+        return StartSequenceCore(routine, null, ended);
+    }
+
+    internal Sequence StartSequenceCore(IEnumerator<Wait> routine, string? name, Sequence? ended = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
         var w = World;
@@ -51,7 +64,7 @@ public abstract partial class Component
             routine.Dispose();
             return w.sequencer.Ended(this, name);
         }
-        return w.sequencer.Start(this, routine, name);
+        return ended is null ? w.sequencer.Start(this, routine, name) : w.sequencer.Restart(ended, routine);
     }
 
     /// <summary>Ends every running instance of the sequence started under that name on this component.</summary>

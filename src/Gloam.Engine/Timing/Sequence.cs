@@ -5,7 +5,8 @@ namespace Gloam.Engine.Timing;
 /// <summary>
 /// A running timed sequence: an iterator owned by a component. It ends when it finishes, when it is
 /// stopped (by itself, by name, or all at once), or when its object is switched off or removed.
-/// Ending disposes the iterator exactly once, so its cleanup blocks run once.
+/// Ending disposes the iterator exactly once, so its cleanup blocks run once. An ended sequence may be
+/// started again by its owner (<see cref="Component.RestartSequence"/>): whoever held it sees the new run.
 /// </summary>
 public sealed class Sequence
 {
@@ -15,15 +16,15 @@ public sealed class Sequence
     internal bool stopRequested;
     internal Wait waitingOn;
     internal double resumeAt;
-    internal List<Sequence>? waiters;
-    internal readonly long serial;
+    internal List<QueuedSequence>? waiters, spareWaiters;
+    // Stamps the queue place of the wait under way; places stamped otherwise are left over from an earlier wait or run.
+    internal long ticket;
 
-    internal Sequence(Component owner, IEnumerator<Wait> routine, string? name, long serial)
+    internal Sequence(Component owner, IEnumerator<Wait> routine, string? name)
     {
         this.owner = owner;
         this.routine = routine;
         Name = name;
-        this.serial = serial;
     }
 
     /// <summary>The method name it was started by, or null for one started from an iterator.</summary>

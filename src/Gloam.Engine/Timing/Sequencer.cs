@@ -14,10 +14,10 @@ internal sealed class Sequencer
     internal const double DueSlack = 1e-6;
 
     readonly World _world;
-    List<Sequence> _frame = new(), _frameNext = new();
-    List<Sequence> _conditions = new(), _conditionsNext = new();
-    List<Sequence> _endOfFrame = new(), _endOfFrameNext = new();
-    List<Sequence> _physics = new(), _physicsNext = new();
+    List<QueuedSequence> _frame = new(), _frameNext = new();
+    List<QueuedSequence> _conditions = new(), _conditionsNext = new();
+    List<QueuedSequence> _endOfFrame = new(), _endOfFrameNext = new();
+    List<QueuedSequence> _physics = new(), _physicsNext = new();
     readonly PriorityQueue<Sequence, DueKey> _timed = new();
     long _serial;
     Sequence? _current;
@@ -30,16 +30,28 @@ internal sealed class Sequencer
 
     public Sequence Start(Component owner, IEnumerator<Wait> routine, string? name)
     {
-        var seq = new Sequence(owner, routine, name, ++_serial);
+        var seq = new Sequence(owner, routine, name);
         (owner.sequences ??= new List<Sequence>()).Add(seq);
         Advance(seq);
         return seq;
     }
 
+    /// <summary>Runs <paramref name="routine"/> on <paramref name="ended"/>, a sequence of its owner that has ended, as <see cref="Start"/> would on a new one.</summary>
+    public Sequence Restart(Sequence ended, IEnumerator<Wait> routine)
+    {
+        ended.routine = routine;
+        ended.state = SequenceState.Running;
+        ended.stopRequested = false;
+        ended.waitingOn = default;
+        (ended.owner.sequences ??= new List<Sequence>()).Add(ended);
+        Advance(ended);
+        return ended;
+    }
+
     /// <summary>Starts a sequence that has already ended, for calls that may not start one.</summary>
     public Sequence Ended(Component owner, string? name)
     {
-        var seq = new Sequence(owner, EmptyRoutine(), name, ++_serial) { state = SequenceState.Failed, routine = null };
+        var seq = new Sequence(owner, EmptyRoutine(), name) { state = SequenceState.Failed, routine = null };
         return seq;
     }
 
@@ -65,13 +77,14 @@ internal sealed class Sequencer
         while (_timed.TryPeek(out var seq, out var key) && key.Due <= now)
         {
             _timed.Dequeue();
-            ResumeIfWaiting(seq);
+            ResumeIfWaiting(new QueuedSequence(seq, key.Serial));
         }
 
         for (var i = 0; i < _conditions.Count; i++)
         {
-            var seq = _conditions[i];
-            if (seq.state != SequenceState.Waiting) continue;
+            var queued = _conditions[i];
+            if (!queued.Current) continue;
+            var seq = queued.Sequence;
             bool ready;
             try
             {
@@ -83,7 +96,7 @@ internal sealed class Sequencer
                 continue;
             }
             if (ready) Advance(seq);
-            else _conditionsNext.Add(seq);
+            else _conditionsNext.Add(queued);
         }
         _conditions.Clear();
     }
@@ -109,9 +122,9 @@ internal sealed class Sequencer
         _ => true,
     };
 
-    void ResumeIfWaiting(Sequence seq)
+    void ResumeIfWaiting(in QueuedSequence queued)
     {
-        if (seq.state == SequenceState.Waiting) Advance(seq);
+        if (queued.Current) Advance(queued.Sequence);
     }
 
     void Advance(Sequence seq)
@@ -150,33 +163,34 @@ internal sealed class Sequencer
     {
         seq.state = SequenceState.Waiting;
         seq.waitingOn = wait;
+        var queued = new QueuedSequence(seq, seq.ticket = ++_serial);
         switch (wait.Kind)
         {
             case WaitKind.Frame:
-                _frameNext.Add(seq);
+                _frameNext.Add(queued);
                 break;
             case WaitKind.Seconds when !(wait.Duration > 0):
-                _frameNext.Add(seq);
+                _frameNext.Add(queued);
                 break;
             case WaitKind.Seconds:
                 seq.resumeAt = _world.Time.SinceStart + wait.Duration;
-                _timed.Enqueue(seq, new DueKey(seq.resumeAt, ++_serial));
+                _timed.Enqueue(seq, new DueKey(seq.resumeAt, queued.Ticket));
                 break;
             case WaitKind.EndOfFrame:
-                _endOfFrameNext.Add(seq);
+                _endOfFrameNext.Add(queued);
                 break;
             case WaitKind.PhysicsStep:
-                _physicsNext.Add(seq);
+                _physicsNext.Add(queued);
                 break;
             case WaitKind.Until:
             case WaitKind.Load:
-                _conditionsNext.Add(seq);
+                _conditionsNext.Add(queued);
                 break;
             case WaitKind.Sequence:
                 var target = (Sequence)wait.Target!;
-                if (target.IsRunning && !ReferenceEquals(target, seq)) (target.waiters ??= new List<Sequence>()).Add(seq);
+                if (target.IsRunning && !ReferenceEquals(target, seq)) (target.waiters ??= TakeSpareWaiters(target)).Add(queued);
                 else if (target.state is SequenceState.Stopped) End(seq, SequenceState.Stopped);
-                else _frameNext.Add(seq);
+                else _frameNext.Add(queued);
                 break;
         }
     }
@@ -254,11 +268,22 @@ internal sealed class Sequencer
         var waiters = seq.waiters;
         seq.waiters = null;
         if (waiters is null) return;
-        foreach (var w in waiters)
+        for (var i = 0; i < waiters.Count; i++)
         {
-            if (w.state != SequenceState.Waiting) continue;
+            var w = waiters[i];
+            if (!w.Current) continue;
             if (how == SequenceState.Completed) _frameNext.Add(w);
-            else End(w, SequenceState.Stopped);
+            else End(w.Sequence, SequenceState.Stopped);
         }
+        // Kept for the sequence's next run, should it be started again.
+        waiters.Clear();
+        seq.spareWaiters = waiters;
+    }
+
+    static List<QueuedSequence> TakeSpareWaiters(Sequence target)
+    {
+        var spare = target.spareWaiters;
+        target.spareWaiters = null;
+        return spare ?? new List<QueuedSequence>();
     }
 }
