@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloam.Game.Creatures.Monster;
 using Gloam.Game.Tests.Creatures.Support;
+using static Gloam.Game.Tests.Creatures.Support.MonsterDrills;
 
 namespace Gloam.Game.Tests.Creatures;
 
@@ -10,48 +11,6 @@ namespace Gloam.Game.Tests.Creatures;
 /// </summary>
 public class TimedActionTests
 {
-    /// <summary>A monster at the origin facing +Z, the player out of sight behind it, its waypoints ahead.</summary>
-    static Arena Hunt(Action<MonsterAI> setUp, float playerZ = -12f)
-    {
-        var a = new Arena().Floor(40, 40);
-        a.Waypoint(-8, 15).Waypoint(8, 15);
-        a.AddMonster(0, 0, m =>
-        {
-            m.damage = 10f;
-            m.attackDistance = 1.6f;
-            m.minPatroolDelay = m.maxPatroolDelay = 0.5f;
-            setUp(m);
-        }, touch: false);
-        a.AddPlayer(0, 30);
-        a.Load();
-        a.MovePlayer(0, playerZ, 1);
-        return a;
-    }
-
-    /// <summary>Frames run until the condition holds (0 when it already does); -1 when it never does.</summary>
-    static int FramesUntil(Arena a, Func<bool> condition, int limit = 1000)
-    {
-        for (var n = 0; n <= limit; n++)
-        {
-            if (condition()) return n;
-            a.Run(1);
-        }
-        return -1;
-    }
-
-    /// <summary>Brings the player into view and next to the monster once it has caught up: the blow begins this frame.</summary>
-    static void StartBlow(Arena a)
-    {
-        a.MovePlayer(0, 6, 1);
-        Assert.Equal("pursuit", a.Monster!.CurrentAction);
-        Assert.True(FramesUntil(a, () => a.MonsterDistanceTo(a.Player!.Position) < 2.7f && a.Agent.Velocity.Length() < 0.05f) >= 0);
-        var hits = 0;
-        a.Monster.onHit!.AddListener(() => hits++);
-        var m = a.Monster.Entity.Position;
-        a.MovePlayer(m.X, m.Z + 0.8f, 1);
-        Assert.Equal(1, hits);
-    }
-
     public static TheoryData<string, float, int> Waits => new()
     {
         { "patrol pause", 0.5f, 24 },
@@ -105,7 +64,10 @@ public class TimedActionTests
     static int WindUp(float seconds)
     {
         var a = Hunt(m => m.damageDelay = seconds);
+        var hits = 0;
+        a.Monster!.onHit!.AddListener(() => hits++);
         StartBlow(a);
+        Assert.Equal(1, hits);
         return FramesUntil(a, () => a.PlayerHealth.health < 100f);
     }
 
@@ -143,7 +105,7 @@ public class TimedActionTests
         var a = Hunt(m => m.presuitEndDelay = seconds);
         a.MovePlayer(0, 6, 5);
         Assert.Equal("pursuit", a.Monster!.CurrentAction);
-        a.Player!.Get<Gloam.Kits.Sensors.VisualSensorDataProvider>()!.visibilityPoints.Clear();
+        Hide(a);
         a.Run(1);
         Assert.Equal("lost sight", a.Monster.CurrentAction);
         return FramesUntil(a, () => a.Monster.CurrentAction != "lost sight");
@@ -167,7 +129,7 @@ public class TimedActionTests
             m.moveAfterInvisibleMinTime = m.moveAfterInvisibleMaxTime = seconds;
         });
         a.MovePlayer(0, 6, 5);
-        a.Player!.Get<Gloam.Kits.Sensors.VisualSensorDataProvider>()!.visibilityPoints.Clear();
+        Hide(a);
         Assert.True(FramesUntil(a, () => a.Monster!.CurrentAction == "search") > 0);
         return FramesUntil(a, () => a.Monster!.CurrentAction == "patrol");
     }
