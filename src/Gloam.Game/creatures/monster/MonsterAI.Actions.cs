@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gloam.Engine.Core;
-using Gloam.Engine.Navigation;
 using Gloam.Engine.Timing;
 using Gloam.Game.Creatures.Sensors;
 using Gloam.Kits.Sensors;
@@ -8,56 +7,100 @@ using Gloam.Kits.Player;
 
 namespace Gloam.Game.Creatures.Monster;
 
-// The actions and what follows each of them.
+// The actions and what follows each of them. Each action steps from wait to wait as an iterator
+// would; a step returns false once the action is over, true with the wait it goes on after.
 public partial class MonsterAI
 {
-    void StartDefaultPatrol() => StartAction(Patrool(-1f, null, true, false), "patrol");
+    void StartDefaultPatrol() => StartAction(MonsterAction.Patrool(-1f, null, true, false), "patrol");
+
+    /// <summary>Runs <paramref name="a"/> on to its next wait; false once it is over.</summary>
+    internal bool StepAction(ref MonsterAction a, out Wait wait)
+    {
+        wait = default;
+        return a.Kind switch
+        {
+            MonsterActionKind.Patrool => Patrool(ref a, out wait),
+            MonsterActionKind.MoveToTarget => MoveToTarget(ref a, out wait),
+            MonsterActionKind.DoApplyDamage => DoApplyDamage(ref a, out wait),
+            MonsterActionKind.WaitAndAttack => WaitAndAttack(ref a, out wait),
+            MonsterActionKind.RunAway => RunAway(ref a, out wait),
+            MonsterActionKind.OnInvisible => OnInvisible(ref a, out wait),
+            MonsterActionKind.MoveAround => MoveAround(ref a, out wait),
+            MonsterActionKind.MoveToPoint => MoveToPoint(ref a, out wait),
+            _ => false,
+        };
+    }
+
+    /// <summary>The action waits for <paramref name="what"/>, then goes on from <paramref name="next"/>.</summary>
+    static bool Then(ref MonsterAction a, int next, Wait what, out Wait wait)
+    {
+        a.Step = next;
+        wait = what;
+        return true;
+    }
+
+    // The steps of a patrol.
+    const int PatrolRound = 1, PatrolLeg = 2, PatrolLegStep = 3;
 
     /// <summary>
-    /// Walks from waypoint to waypoint for <paramref name="time"/> seconds (below 0: for ever), then
-    /// calls <paramref name="onEnd"/>. A simple patrol pauses at each waypoint and walks at patrol
-    /// speed; otherwise it hurries on at pursuit speed. Sight of a target turns it into a pursuit.
+    /// Walks from waypoint to waypoint for its time (below 0: for ever), then calls its end. A simple
+    /// patrol pauses at each waypoint and walks at patrol speed; otherwise it hurries on at pursuit
+    /// speed. Sight of a target turns it into a pursuit.
     /// </summary>
-    IEnumerator<Wait> Patrool(float time, Action? onEnd, bool simplePatrool, bool forceRandom)
+    bool Patrool(ref MonsterAction a, out Wait wait)
     {
-        var a = agent!;
-        a.Speed = initialSpeed + (simplePatrool ? 0f : presuitAdditionalSpeed);
-        var endTime = World.Time.SinceStart + time;
-        var waited = false;
-        while ((time > 0 && World.Time.SinceStart < endTime) || time < 0)
+        wait = default;
+        while (true)
         {
-            if (!runningAway && FirstSeen() is { } seen)
+            switch (a.Step)
             {
-                Attack(seen);
-                yield break;
+                case 0:
+                    agent!.Speed = initialSpeed + (a.SimplePatrool ? 0f : presuitAdditionalSpeed);
+                    a.EndTime = World.Time.SinceStart + a.Time;
+                    a.Waited = false;
+                    a.Step = PatrolRound;
+                    break;
+                case PatrolRound:
+                    if (!((a.Time > 0 && World.Time.SinceStart < a.EndTime) || a.Time < 0))
+                    {
+                        a.OnDone?.Invoke();
+                        return false;
+                    }
+                    if (!runningAway && FirstSeen() is { } seen)
+                    {
+                        Attack(seen);
+                        return false;
+                    }
+                    if (RegistryCount == 0)
+                    {
+                        // Not on the first pass: a monster woken with its scene looks before the waypoints after it are in place.
+                        if (a.Waited) Mistake("waypoints", "finds no waypoint in the scene; it waits where it is");
+                        a.Waited = true;
+                        return Then(ref a, PatrolRound, Wait.Frame, out wait);
+                    }
+                    a.Waypoint = GetNextWaypoint(a.ForceRandom);
+                    if (a.Waypoint is null) return Then(ref a, PatrolRound, Wait.Frame, out wait);
+                    if (a.SimplePatrool) return Then(ref a, PatrolLeg, Wait.Seconds(World.Random.Range(minPatroolDelay, maxPatroolDelay)), out wait);
+                    a.Step = PatrolLeg;
+                    break;
+                case PatrolLeg:
+                    // The leg: a move to the waypoint with the patrol sway and this patrol's time limit.
+                    a.Point = a.Waypoint!.Entity.Position;
+                    a.Variation = LegSway(NewPhase());
+                    a.LegEnd = BeginMove(a.Point, a.Time, out a.Moving);
+                    a.Step = PatrolLegStep;
+                    break;
+                case PatrolLegStep:
+                    if (a.Moving && StillMoving(a.Point, attackDistance, a.LegEnd, a.Time))
+                    {
+                        Variate(a.Variation);
+                        return Then(ref a, PatrolLegStep, Wait.Frame, out wait);
+                    }
+                    return Then(ref a, PatrolRound, Wait.Frame, out wait);
+                default:
+                    return false;
             }
-            if (RegistryCount == 0)
-            {
-                // Not on the first pass: a monster woken with its scene looks before the waypoints after it are in place.
-                if (waited) Mistake("waypoints", "finds no waypoint in the scene; it waits where it is");
-                waited = true;
-                yield return Wait.Frame;
-                continue;
-            }
-            var waypoint = GetNextWaypoint(forceRandom);
-            if (waypoint is null)
-            {
-                yield return Wait.Frame;
-                continue;
-            }
-            if (simplePatrool) yield return Wait.Seconds(World.Random.Range(minPatroolDelay, maxPatroolDelay));
-            // The leg, walked inside this routine: a move to the waypoint with the patrol sway and this patrol's time limit.
-            var point = waypoint.Entity.Position;
-            var sway = LegSway(NewPhase());
-            var legEnd = BeginMove(point, time, out var moving);
-            while (moving && StillMoving(point, attackDistance, legEnd, time))
-            {
-                Variate(sway);
-                yield return Wait.Frame;
-            }
-            yield return Wait.Frame;
         }
-        onEnd?.Invoke();
     }
 
     /// <summary>The sight sensor's first visible provider, unless that one has been removed since its sweep.</summary>
@@ -68,18 +111,18 @@ public partial class MonsterAI
         return seen is null || seen.IsGone ? null : seen;
     }
 
-    // What the pursuit and the blow under way are after, read by delegates made once, so that an
-    // attack makes no closures: every new action stops the pursuit or blow before it.
+    // What the pursuit and the blow under way are after, and where a retreat began, read by delegates
+    // made once, so that an attack makes no closures: every new action stops the one before it.
     SensorDataProvider? _quarry;
-    Action? _strikeQuarry;
-    Action? _afterBlowOnQuarry;
+    Vector3 _retreatStart;
+    Action? _strikeQuarry, _afterBlowOnQuarry, _returnFromRetreat, _fleeArrived, _startSearch;
 
     void Attack(SensorDataProvider? provider)
     {
         agent!.Speed = initialSpeed + presuitAdditionalSpeed;
         var sway = ChaseSway(NewPhase());
         _quarry = provider;
-        StartAction(MoveToTarget(provider, attackDistance, sway, _strikeQuarry ??= () => Strike(_quarry!)), "pursuit");
+        StartAction(MonsterAction.MoveToTarget(provider, attackDistance, sway, _strikeQuarry ??= () => Strike(_quarry!)), "pursuit");
     }
 
     void Strike(SensorDataProvider provider)
@@ -87,52 +130,67 @@ public partial class MonsterAI
         var at = provider.Entity.Position;
         // Turn about the vertical only, so a creature on the floor does not tip towards the player's middle.
         Entity.LookAt(new Vector3(at.X, Entity.Position.Y, at.Z));
-        StartSequence(DoApplyDamage(provider, _afterBlowOnQuarry ??= () => AfterBlow(_quarry!)));
+        BeginRoutine(MonsterAction.DoApplyDamage(provider, _afterBlowOnQuarry ??= () => AfterBlow(_quarry!)));
     }
 
     void AfterBlow(SensorDataProvider provider)
     {
         if (retreatAfterHit) StartRunning();
-        else StartAction(WaitAndAttack(provider), "re-attack wait");
+        else StartAction(MonsterAction.WaitAndAttack(provider), "re-attack wait");
     }
 
+    // The steps of a blow.
+    const int BlowLands = 1, BlowRecovered = 2;
+
     /// <summary>A blow: wind up, then pass the damage when the provider is still within reach.</summary>
-    IEnumerator<Wait> DoApplyDamage(SensorDataProvider provider, Action onApplied)
+    bool DoApplyDamage(ref MonsterAction a, out Wait wait)
     {
-        if (!canAttack)
+        wait = default;
+        var provider = a.Provider!;
+        switch (a.Step)
         {
-            onApplied();
-            yield break;
+            case 0:
+                if (!canAttack)
+                {
+                    a.OnDone!();
+                    return false;
+                }
+                canAttack = false;
+                CallLater(nameof(AllowToAttack), minimumAttackDelay);
+                agent!.Stop();
+                onHit?.Invoke();
+                return Then(ref a, BlowLands, Wait.Seconds(damageDelay), out wait);
+            case BlowLands:
+                if (provider.IsGone)
+                {
+                    StartDefaultPatrol();
+                    return false;
+                }
+                if (Vector3.Distance(Entity.Position, provider.Entity.Position) > attackDistance)
+                {
+                    a.OnDone!();
+                    agent!.Resume();
+                    return false;
+                }
+                provider.Entity.GetInTree<PlayerDamageHandler>()?.TakeDamage(new DamageRecord(damage, Entity, Entity, DamageKind.Unspecified));
+                return Then(ref a, BlowRecovered, Wait.Seconds(resumeMovingAfterAttackTime), out wait);
+            case BlowRecovered:
+                agent!.Resume();
+                a.OnDone!();
+                return false;
+            default:
+                return false;
         }
-        canAttack = false;
-        CallLater(nameof(AllowToAttack), minimumAttackDelay);
-        var a = agent!;
-        a.Stop();
-        onHit?.Invoke();
-        yield return Wait.Seconds(damageDelay);
-        if (provider.IsGone)
-        {
-            StartDefaultPatrol();
-            yield break;
-        }
-        if (Vector3.Distance(Entity.Position, provider.Entity.Position) > attackDistance)
-        {
-            onApplied();
-            a.Resume();
-            yield break;
-        }
-        provider.Entity.GetInTree<PlayerDamageHandler>()?.TakeDamage(new DamageRecord(damage, Entity, Entity, DamageKind.Unspecified));
-        yield return Wait.Seconds(resumeMovingAfterAttackTime);
-        a.Resume();
-        onApplied();
     }
 
     void AllowToAttack() => canAttack = true;
 
-    IEnumerator<Wait> WaitAndAttack(SensorDataProvider provider)
+    bool WaitAndAttack(ref MonsterAction a, out Wait wait)
     {
-        yield return Wait.Seconds(minimumAttackDelay);
-        Attack(provider);
+        if (a.Step == 0) return Then(ref a, 1, Wait.Seconds(minimumAttackDelay), out wait);
+        wait = default;
+        Attack(a.Provider);
+        return false;
     }
 
     void StartRunning()
@@ -140,40 +198,68 @@ public partial class MonsterAI
         runningAway = true;
         var start = Entity.Position;
         var time = World.Random.Range(retreatMinTime, retreatMaxTime);
-        StartAction(Patrool(time, () => ReturnFromRetreat(start), false, false), "retreat");
+        _retreatStart = start;
+        StartAction(MonsterAction.Patrool(time, _returnFromRetreat ??= () => ReturnFromRetreat(_retreatStart), false, false), "retreat");
     }
 
     void ReturnFromRetreat(Vector3 start)
     {
         runningAway = false;
-        StartAction(MoveToPoint(start, attackDistance, null, _patrol, 0f), "return");
+        StartAction(MonsterAction.MoveToPoint(start, attackDistance, null, _patrol, 0f), "return");
     }
 
-    IEnumerator<Wait> RunAway()
+    // The steps of a flight: weighing the waypoint of the index, then the next one.
+    const int FleeWeigh = 1, FleeNext = 2;
+
+    bool RunAway(ref MonsterAction a, out Wait wait)
     {
-        runningAway = true;
-        Waypoint? best = null;
-        var bestDistance = float.MinValue;
-        for (var i = 0; i < RegistryCount; i++)
+        wait = default;
+        while (true)
         {
-            var w = RegistryAt(i);
-            if (w is null) continue;
-            var d = Vector3.Distance(w.Entity.Position, Entity.Position);
-            if (d > bestDistance)
+            switch (a.Step)
             {
-                best = w;
-                bestDistance = d;
+                case 0:
+                    runningAway = true;
+                    a.Waypoint = null;
+                    a.BestDistance = float.MinValue;
+                    a.Index = 0;
+                    a.Step = FleeWeigh;
+                    break;
+                case FleeNext:
+                    a.Index++;
+                    a.Step = FleeWeigh;
+                    break;
+                case FleeWeigh:
+                    if (a.Index < RegistryCount)
+                    {
+                        var w = RegistryAt(a.Index);
+                        if (w is null)
+                        {
+                            a.Step = FleeNext;
+                            break;
+                        }
+                        var d = Vector3.Distance(w.Entity.Position, Entity.Position);
+                        if (d > a.BestDistance)
+                        {
+                            a.Waypoint = w;
+                            a.BestDistance = d;
+                        }
+                        return Then(ref a, FleeNext, Wait.Frame, out wait);
+                    }
+                    var best = a.Waypoint;
+                    if (best is null || best.IsGone)
+                    {
+                        // Nowhere to run to: give the flight up rather than stay in it for ever.
+                        runningAway = false;
+                        StartDefaultPatrol();
+                        return false;
+                    }
+                    StartAction(MonsterAction.MoveToPoint(best.Entity.Position, attackDistance, null, _fleeArrived ??= FleeArrived, 0f), "flee");
+                    return false;
+                default:
+                    return false;
             }
-            yield return Wait.Frame;
         }
-        if (best is null || best.IsGone)
-        {
-            // Nowhere to run to: give the flight up rather than stay in it for ever.
-            runningAway = false;
-            StartDefaultPatrol();
-            yield break;
-        }
-        StartAction(MoveToPoint(best.Entity.Position, attackDistance, null, FleeArrived, 0f), "flee");
     }
 
     void FleeArrived()
@@ -182,49 +268,64 @@ public partial class MonsterAI
         StartDefaultPatrol();
     }
 
-    void StartFlee() => StartAction(RunAway(), "flee");
+    void StartFlee() => StartAction(MonsterAction.RunAway(), "flee");
 
     /// <summary>Follows the lost target's live position for a while, then walks to where it was and searches.</summary>
-    IEnumerator<Wait> OnInvisible(VisualSensorDataProvider provider)
+    bool OnInvisible(ref MonsterAction a, out Wait wait)
     {
-        var until = World.Time.SinceStart + presuitEndDelay;
-        while (World.Time.SinceStart < until)
+        wait = default;
+        var provider = a.Provider!;
+        if (a.Step == 0)
+        {
+            a.EndTime = World.Time.SinceStart + presuitEndDelay;
+            a.Step = 1;
+        }
+        if (World.Time.SinceStart < a.EndTime)
         {
             if (provider.IsGone)
             {
                 StartDefaultPatrol();
-                yield break;
+                return false;
             }
             agent!.SetDestination(provider.Entity.Position);
-            yield return Wait.Frame;
+            return Then(ref a, 1, Wait.Frame, out wait);
         }
         if (provider.IsGone)
         {
             StartDefaultPatrol();
-            yield break;
+            return false;
         }
         var last = provider.Entity.Position;
-        if (PathComplete(last)) StartAction(MoveToPoint(last, attackDistance, null, StartSearch, 0f), "follow");
+        if (PathComplete(last)) StartAction(MonsterAction.MoveToPoint(last, attackDistance, null, _startSearch ??= StartSearch, 0f), "follow");
         else StartDefaultPatrol();
+        return false;
     }
 
-    void StartSearch() => StartAction(MoveAround(), "search");
+    void StartSearch() => StartAction(MonsterAction.MoveAround(), "search");
 
-    IEnumerator<Wait> MoveAround()
+    bool MoveAround(ref MonsterAction a, out Wait wait)
     {
-        var count = World.Random.Range(moveAfterInvisibleMinCount, moveAfterInvisibleMaxCount);
-        for (var i = 0; i < count; i++)
+        if (a.Step == 0)
+        {
+            a.Count = World.Random.Range(moveAfterInvisibleMinCount, moveAfterInvisibleMaxCount);
+            a.Index = 0;
+        }
+        else a.Index++;
+        if (a.Index < a.Count)
         {
             var time = World.Random.Range(moveAfterInvisibleMinTime, moveAfterInvisibleMaxTime);
-            yield return Wait.For(StartSequence(Patrool(time, null, true, true)));
+            a.Child = BeginRoutine(MonsterAction.Patrool(time, null, true, true));
+            return Then(ref a, 1, Wait.For(a.Child), out wait);
         }
+        wait = default;
         StartDefaultPatrol();
+        return false;
     }
 
     void Investigate(AudioSensorDataProvider provider)
     {
         var at = provider.Entity.Position;
-        if (PathComplete(at)) StartAction(MoveToPoint(at, attackDistance, null, _patrol, 0f), "investigate");
+        if (PathComplete(at)) StartAction(MonsterAction.MoveToPoint(at, attackDistance, null, _patrol, 0f), "investigate");
         else StartDefaultPatrol();
     }
 }

@@ -16,15 +16,24 @@ public partial class MonsterAI
     /// lost or <paramref name="maxTime"/> (above 0) has run out; always ends by calling
     /// <paramref name="onReached"/>, also when no complete path leads there.
     /// </summary>
-    internal IEnumerator<Wait> MoveToPoint(Vector3 point, float stopingDistance, Func<float>? variation, Action? onReached, float maxTime)
+    internal IEnumerator<Wait> MoveToPoint(Vector3 point, float stopingDistance, Func<float>? variation, Action? onReached, float maxTime) =>
+        new MonsterRoutine(this) { Action = MonsterAction.MoveToPoint(point, stopingDistance, variation, onReached, maxTime) };
+
+    bool MoveToPoint(ref MonsterAction a, out Wait wait)
     {
-        var endTime = BeginMove(point, maxTime, out var moving);
-        while (moving && StillMoving(point, stopingDistance, endTime, maxTime))
+        wait = default;
+        if (a.Step == 0)
         {
-            Variate(variation);
-            yield return Wait.Frame;
+            a.EndTime = BeginMove(a.Point, a.Time, out a.Moving);
+            a.Step = 1;
         }
-        onReached?.Invoke();
+        if (a.Moving && StillMoving(a.Point, a.StoppingDistance, a.EndTime, a.Time))
+        {
+            Variate(a.Variation);
+            return Then(ref a, 1, Wait.Frame, out wait);
+        }
+        a.OnDone?.Invoke();
+        return false;
     }
 
     /// <summary>The first step of a move: resume, head for the point, check that a complete path leads there. Returns the end time.</summary>
@@ -46,31 +55,36 @@ public partial class MonsterAI
     }
 
     /// <summary>
-    /// Chases the provider's live position until within <paramref name="stopingDistance"/>, then calls
-    /// <paramref name="onReached"/>. Ends silently when there is no provider or no complete path at
-    /// the start; a provider removed during the chase sends the monster back to its patrol.
+    /// Chases the provider's live position until within the stopping distance, then calls the
+    /// action's end. Ends silently when there is no provider or no complete path at the start; a
+    /// provider removed during the chase sends the monster back to its patrol.
     /// </summary>
-    internal IEnumerator<Wait> MoveToTarget(SensorDataProvider? provider, float stopingDistance, Func<float>? variation, Action? onReached)
+    bool MoveToTarget(ref MonsterAction a, out Wait wait)
     {
-        if (Component.IsNullOrGone(provider)) yield break;
-        var a = agent!;
-        a.Resume();
-        a.SetDestination(provider!.Entity.Position);
-        if (a.PathStatus != PathStatus.Complete) yield break;
-        while (true)
+        wait = default;
+        var agent = this.agent!;
+        var provider = a.Provider;
+        if (a.Step == 0)
         {
-            if (provider.IsGone)
-            {
-                StartDefaultPatrol();
-                yield break;
-            }
-            if (!a.HasPath) break;
-            if (Vector3.Distance(Entity.Position, provider.Entity.Position) <= stopingDistance) break;
-            a.SetDestination(provider.Entity.Position);
-            Variate(variation);
-            yield return Wait.Frame;
+            if (Component.IsNullOrGone(provider)) return false;
+            agent.Resume();
+            agent.SetDestination(provider!.Entity.Position);
+            if (agent.PathStatus != PathStatus.Complete) return false;
+            a.Step = 1;
         }
-        onReached?.Invoke();
+        if (provider!.IsGone)
+        {
+            StartDefaultPatrol();
+            return false;
+        }
+        if (agent.HasPath && !(Vector3.Distance(Entity.Position, provider.Entity.Position) <= a.StoppingDistance))
+        {
+            agent.SetDestination(provider.Entity.Position);
+            Variate(a.Variation);
+            return Then(ref a, 1, Wait.Frame, out wait);
+        }
+        a.OnDone?.Invoke();
+        return false;
     }
 
     /// <summary>One sway step: a sideways push of the sway's speed for this frame, dropped when it would leave the surface.</summary>

@@ -29,7 +29,7 @@ public partial class MonsterAI
     {
         if (agent is null || runningAway) return;
         agent.StoppingDistance = invisibleStoppingDistance;
-        StartAction(OnInvisible(provider), "lost sight");
+        StartAction(MonsterAction.OnInvisible(provider), "lost sight");
     }
 
     void OnHearSomething(AudioSensorDataProvider provider)

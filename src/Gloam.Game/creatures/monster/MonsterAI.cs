@@ -146,13 +146,30 @@ public partial class MonsterAI : Component
         StopAllSequences();
     }
 
-    /// <summary>Stops every routine of the monster, then starts <paramref name="routine"/>: one action at a time.</summary>
-    void StartAction(IEnumerator<Wait> routine, string name)
+    /// <summary>Stops every routine of the monster, then starts <paramref name="action"/>: one action at a time.</summary>
+    void StartAction(in MonsterAction action, string name)
     {
         StopAllSequences();
         CurrentAction = name;
-        if (Entity.ActiveInScene) StartSequence(routine);
-        else routine.Dispose();
+        if (Entity.ActiveInScene) BeginRoutine(action);
+    }
+
+    // The routines the actions run on, each kept with its sequence for the next action once its own is over.
+    readonly List<MonsterRoutine> _routines = new(4);
+
+    /// <summary>Starts <paramref name="action"/> beside whatever runs: its first step runs now.</summary>
+    Sequence BeginRoutine(in MonsterAction action)
+    {
+        MonsterRoutine? routine = null;
+        for (var i = 0; i < _routines.Count && routine is null; i++)
+            if (_routines[i].Free) routine = _routines[i];
+        if (routine is null) _routines.Add(routine = new MonsterRoutine(this));
+        routine.Action = action;
+        // Taken while its first step runs: an action that starts another there must not pick it.
+        routine.Starting = true;
+        var run = RestartSequence(routine.Run, routine);
+        routine.Starting = false;
+        return routine.Run = run;
     }
 
     T? Events<T>(T? events, string field) where T : class
