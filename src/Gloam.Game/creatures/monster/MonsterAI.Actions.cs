@@ -117,12 +117,30 @@ public partial class MonsterAI
     Vector3 _retreatStart;
     Action? _strikeQuarry, _afterBlowOnQuarry, _returnFromRetreat, _fleeArrived, _startSearch;
 
+    Action StrikeQuarry => _strikeQuarry ??= () => Strike(_quarry!);
+    Action AfterBlowOnQuarry => _afterBlowOnQuarry ??= () => AfterBlow(_quarry!);
+    Action ReturnFromRetreatStart => _returnFromRetreat ??= () => ReturnFromRetreat(_retreatStart);
+    Action FleeDone => _fleeArrived ??= FleeArrived;
+    Action SearchNext => _startSearch ??= StartSearch;
+
+    /// <summary>Makes the delegates the actions hand on when the monster wakes, so that its first hunt makes none.</summary>
+    void MakeActionDelegates()
+    {
+        _ = StrikeQuarry;
+        _ = AfterBlowOnQuarry;
+        _ = ReturnFromRetreatStart;
+        _ = FleeDone;
+        _ = SearchNext;
+        _ = LegSwayer;
+        _ = ChaseSwayer;
+    }
+
     void Attack(SensorDataProvider? provider)
     {
         agent!.Speed = initialSpeed + presuitAdditionalSpeed;
         var sway = ChaseSway(NewPhase());
         _quarry = provider;
-        StartAction(MonsterAction.MoveToTarget(provider, attackDistance, sway, _strikeQuarry ??= () => Strike(_quarry!)), "pursuit");
+        StartAction(MonsterAction.MoveToTarget(provider, attackDistance, sway, StrikeQuarry), "pursuit");
     }
 
     void Strike(SensorDataProvider provider)
@@ -130,7 +148,7 @@ public partial class MonsterAI
         var at = provider.Entity.Position;
         // Turn about the vertical only, so a creature on the floor does not tip towards the player's middle.
         Entity.LookAt(new Vector3(at.X, Entity.Position.Y, at.Z));
-        BeginRoutine(MonsterAction.DoApplyDamage(provider, _afterBlowOnQuarry ??= () => AfterBlow(_quarry!)));
+        BeginRoutine(MonsterAction.DoApplyDamage(provider, AfterBlowOnQuarry));
     }
 
     void AfterBlow(SensorDataProvider provider)
@@ -199,7 +217,7 @@ public partial class MonsterAI
         var start = Entity.Position;
         var time = World.Random.Range(retreatMinTime, retreatMaxTime);
         _retreatStart = start;
-        StartAction(MonsterAction.Patrool(time, _returnFromRetreat ??= () => ReturnFromRetreat(_retreatStart), false, false), "retreat");
+        StartAction(MonsterAction.Patrool(time, ReturnFromRetreatStart, false, false), "retreat");
     }
 
     void ReturnFromRetreat(Vector3 start)
@@ -254,7 +272,7 @@ public partial class MonsterAI
                         StartDefaultPatrol();
                         return false;
                     }
-                    StartAction(MonsterAction.MoveToPoint(best.Entity.Position, attackDistance, null, _fleeArrived ??= FleeArrived, 0f), "flee");
+                    StartAction(MonsterAction.MoveToPoint(best.Entity.Position, attackDistance, null, FleeDone, 0f), "flee");
                     return false;
                 default:
                     return false;
@@ -296,7 +314,7 @@ public partial class MonsterAI
             return false;
         }
         var last = provider.Entity.Position;
-        if (PathComplete(last)) StartAction(MonsterAction.MoveToPoint(last, attackDistance, null, _startSearch ??= StartSearch, 0f), "follow");
+        if (PathComplete(last)) StartAction(MonsterAction.MoveToPoint(last, attackDistance, null, SearchNext, 0f), "follow");
         else StartDefaultPatrol();
         return false;
     }

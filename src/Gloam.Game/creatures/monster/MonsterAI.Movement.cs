@@ -108,8 +108,10 @@ public partial class MonsterAI
     Func<float> LegSway(int phase)
     {
         _legPhase = phase;
-        return _legSway ??= () => Sway(_legPhase, 0.1f, patroolingVariation);
+        return LegSwayer;
     }
+
+    Func<float> LegSwayer => _legSway ??= () => Sway(_legPhase, 0.1f, patroolingVariation);
 
     internal Func<float> PursuitSway(int phase) => () => Sway(phase, 0.5f, pursuitVariation);
 
@@ -120,8 +122,10 @@ public partial class MonsterAI
     Func<float> ChaseSway(int phase)
     {
         _chasePhase = phase;
-        return _chaseSway ??= () => Sway(_chasePhase, 0.5f, pursuitVariation);
+        return ChaseSwayer;
     }
+
+    Func<float> ChaseSwayer => _chaseSway ??= () => Sway(_chasePhase, 0.5f, pursuitVariation);
 
     float Sway(int phase, float share, float cap) =>
         MathF.Sin((float)World.Time.SinceStart + phase) * MathF.Min(agent!.RemainingDistance * share, cap);

@@ -98,6 +98,7 @@ public partial class MonsterAI : Component
         _reported ??= OnDamage;
         _hurt ??= OnDamage;
         _patrol ??= StartDefaultPatrol;
+        MakeActionDelegates();
 
         destructable = Entity.Get<Destructable>();
         if (destructable is not null) Events(destructable.onDamage, "Decorations.Destructable.onDamage")?.AddListener(_hurt);
