@@ -91,4 +91,40 @@ public class HuntGarbageTests
         Assert.Equal(warm.Actions, hunt.Actions);
         Assert.Equal(0, bytes);
     }
+
+    [Fact]
+    public void Blows_after_the_first_cost_no_garbage_and_each_refills_the_players_last_record()
+    {
+        var a = new Arena().Floor(40, 40);
+        a.AddMonster(0, 0, m =>
+        {
+            m.damage = 1f;
+            m.attackDistance = 1.6f;
+            m.retreatAfterHit = false;
+        }, touch: false);
+        a.AddPlayer(0, 8);
+        a.Load();
+        a.PlayerHealth.maxHealth = a.PlayerHealth.health = 1000f;
+        var blows = 0;
+        a.Monster!.onHit!.AddListener(() => blows++);
+        a.MovePlayer(0, 8);
+        a.RunSeconds(5f);
+        var m = a.Monster.Entity.Position;
+        a.MovePlayer(m.X, m.Z + 0.6f, 1);
+        // The first blow brings its sound, its clip and its cooldown call on for the first time.
+        a.RunSeconds(5f);
+        var first = a.PlayerHealth.LastDamage;
+        var (healthBefore, blowsBefore) = (a.PlayerHealth.health, blows);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        a.RunSeconds(7f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(blows - blowsBefore >= 2, $"{blows - blowsBefore} blows");
+        Assert.Equal(healthBefore - (blows - blowsBefore), a.PlayerHealth.health, 3);
+        Assert.Same(first, a.PlayerHealth.LastDamage);
+        Assert.Same(a.Monster.Entity, a.PlayerHealth.LastDamage!.source);
+        Assert.Equal(1f, a.PlayerHealth.LastDamage.amount);
+        Assert.Equal(0, bytes);
+    }
 }

@@ -114,6 +114,9 @@ public partial class MonsterAI
     // What the pursuit and the blow under way are after, and where a retreat began, read by delegates
     // made once, so that an attack makes no closures: every new action stops the one before it.
     SensorDataProvider? _quarry;
+
+    // Refilled for every blow, as the damage volumes do: a hunt strikes many times.
+    readonly DamageRecord _blow = new();
     Vector3 _retreatStart;
     Action? _strikeQuarry, _afterBlowOnQuarry, _returnFromRetreat, _fleeArrived, _startSearch;
 
@@ -190,7 +193,11 @@ public partial class MonsterAI
                     agent!.Resume();
                     return false;
                 }
-                provider.Entity.GetInTree<PlayerDamageHandler>()?.TakeDamage(new DamageRecord(damage, Entity, Entity, DamageKind.Unspecified));
+                if (provider.Entity.GetInTree<PlayerDamageHandler>() is { } victim)
+                {
+                    (_blow.amount, _blow.source, _blow.originator, _blow.kind) = (damage, Entity, Entity, DamageKind.Unspecified);
+                    victim.TakeDamage(_blow);
+                }
                 return Then(ref a, BlowRecovered, Wait.Seconds(resumeMovingAfterAttackTime), out wait);
             case BlowRecovered:
                 agent!.Resume();
