@@ -14,7 +14,9 @@ public sealed class ContentLibrary
     readonly Log _log;
     readonly Dictionary<string, Asset> _assets = new(StringComparer.Ordinal);
     readonly Dictionary<Type, Func<string, string, Asset>> _loaders = new();
-    readonly TemplateCache _templates = new();
+    readonly PrototypeCache<TemplatePrototype> _templates = new();
+    // A death or "Continue" loads the level again, often with a scene or two in between.
+    readonly PrototypeCache<ScenePrototype> _scenes = new(limit: 4);
     int _generation;
 
     public ContentLibrary(string? root, Log log)
@@ -114,7 +116,9 @@ public sealed class ContentLibrary
     /// <summary>Assets now loaded (for tests and the memory bench).</summary>
     public int LoadedCount => _assets.Count;
 
-    internal TemplateCache Templates => _templates;
+    internal PrototypeCache<TemplatePrototype> Templates => _templates;
+
+    internal PrototypeCache<ScenePrototype> Scenes => _scenes;
 
     /// <summary>The scene load under way (or last done).</summary>
     internal int Generation => _generation;

@@ -22,6 +22,17 @@ public static class EntityCopier
         return clone;
     }
 
+    /// <summary>Copies several trees as one: references from one to another point at the copies.</summary>
+    internal static List<Entity> CopyAll(IReadOnlyList<Entity> roots, ComponentRegistry registry)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var clones = new List<Entity>(roots.Count);
+        foreach (var root in roots) clones.Add(CloneTree(root, registry, map));
+        foreach (var (from, to) in map)
+            if (from is Component fc) CopyMembers(fc, (Component)to, map);
+        return clones;
+    }
+
     static Entity CloneTree(Entity source, ComponentRegistry registry, Dictionary<object, object> map)
     {
         var e = new Entity(source.Name) { Tag = source.Tag, Layer = source.Layer };

@@ -32,6 +32,7 @@ internal sealed partial class SceneReader
     // What a template's prototype rests on, so the cache can tell when it is out of date.
     readonly List<Asset> _assetsRead = new();
     readonly List<(string, TemplatePrototype)> _templatesPlaced = new();
+    readonly List<string> _warnings = new();
 
     SceneReader(World world, string file, int depth)
     {
@@ -47,7 +48,23 @@ internal sealed partial class SceneReader
         var display = SceneManager.FileOf(sceneName);
         if (full is null || !File.Exists(full))
             throw new SceneLoadException([new SceneError(display, "", "", $"there is no scene named '{sceneName}'")]);
-        return ReadSceneBytes(world, sceneName, display, ReadFile(full, display), full);
+        var cache = world.Content.Scenes;
+        var prototype = cache.Find(world.Content, sceneName);
+        if (prototype is null)
+        {
+            // Read once, then copied: a copy costs a fraction of reading and checking the file again.
+            var text = ReadFile(full, display);
+            var reader = new SceneReader(world, display, 0);
+            var roots = reader.ReadSceneRoot(text);
+            reader.Finish(roots);
+            prototype = new ScenePrototype(roots, reader._warnings);
+            cache.Keep(world.Content, sceneName, prototype, full, text, reader._assetsRead, reader._templatesPlaced);
+        }
+        else
+        {
+            foreach (var w in prototype.Warnings) world.Log.Warning(w);
+        }
+        return new SceneData(sceneName, full, EntityCopier.CopyAll(prototype.Roots, world.Registry));
     }
 
     /// <summary>Reads a scene from JSON text (tests, tools).</summary>
@@ -105,7 +122,12 @@ internal sealed partial class SceneReader
         {
             throw new SceneLoadException([new SceneError(_file, "", "", ex.Message)]);
         }
-        foreach (var key in duplicates) _world.Log.Warning($"{_file}: {key}: this key is given twice; the last one counts");
+        foreach (var key in duplicates)
+        {
+            var warning = $"{_file}: {key}: this key is given twice; the last one counts";
+            _warnings.Add(warning);
+            _world.Log.Warning(warning);
+        }
         return doc;
     }
 

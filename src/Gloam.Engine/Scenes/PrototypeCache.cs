@@ -3,16 +3,17 @@ using Gloam.Engine.Assets;
 namespace Gloam.Engine.Scenes;
 
 /// <summary>
-/// Templates read once and kept across scene loads, each as its prototype with the text it was read
-/// from, the assets it holds and the templates it places. A prototype is handed out again only while
-/// its file holds the same bytes, its assets are still the loaded ones and the templates it places are
-/// themselves unchanged; it is checked once per scene load.
+/// Files read once and kept across scene loads (templates, scenes), each as what was read from it
+/// with the text it was read from, the assets it holds and the templates it places. What was read is
+/// handed out again only while its file holds the same bytes, its assets are still the loaded ones
+/// and the templates it places are themselves unchanged; it is checked once per scene load. With a
+/// limit, the entry used longest ago makes room for a new one.
 /// </summary>
-internal sealed class TemplateCache
+internal sealed class PrototypeCache<T>(int limit = int.MaxValue) where T : class
 {
-    sealed class Entry(TemplatePrototype prototype, string full, byte[] text, Asset[] assets, (string Name, TemplatePrototype Prototype)[] placed)
+    sealed class Entry(T prototype, string full, byte[] text, Asset[] assets, (string Name, TemplatePrototype Prototype)[] placed)
     {
-        public readonly TemplatePrototype Prototype = prototype;
+        public readonly T Prototype = prototype;
         public readonly string Full = full;
         public readonly byte[] Text = text;
         public readonly Asset[] Assets = assets;
@@ -25,7 +26,7 @@ internal sealed class TemplateCache
     public int Count => _entries.Count;
 
     /// <summary>The kept prototype of <paramref name="name"/> when it is still what its file says, else null.</summary>
-    public TemplatePrototype? Find(ContentLibrary content, string name)
+    public T? Find(ContentLibrary content, string name)
     {
         if (!_entries.TryGetValue(name, out var e)) return null;
         if (e.CheckedIn == content.Generation) return e.Prototype;
@@ -38,17 +39,33 @@ internal sealed class TemplateCache
         return e.Prototype;
     }
 
-    public void Keep(ContentLibrary content, string name, TemplatePrototype prototype, string full, byte[] text, IEnumerable<Asset> assets, IEnumerable<(string, TemplatePrototype)> placed) =>
+    public void Keep(ContentLibrary content, string name, T prototype, string full, byte[] text, IEnumerable<Asset> assets, IEnumerable<(string, TemplatePrototype)> placed)
+    {
+        if (!_entries.ContainsKey(name) && _entries.Count >= limit) DropOldest();
         _entries[name] = new Entry(prototype, full, text, [.. assets.Distinct()], [.. placed.Distinct()]) { CheckedIn = content.Generation };
+    }
 
     public void Clear() => _entries.Clear();
 
-    bool Fresh(ContentLibrary content, Entry e)
+    void DropOldest()
+    {
+        string? oldest = null;
+        var at = int.MaxValue;
+        foreach (var (name, e) in _entries)
+        {
+            if (e.CheckedIn >= at) continue;
+            oldest = name;
+            at = e.CheckedIn;
+        }
+        if (oldest is not null) _entries.Remove(oldest);
+    }
+
+    static bool Fresh(ContentLibrary content, Entry e)
     {
         var now = ContentFiles.TryRead(e.Full, out _);
         if (now is null || !now.AsSpan().SequenceEqual(e.Text)) return false;
         foreach (var (name, placed) in e.Placed)
-            if (!ReferenceEquals(Find(content, name), placed)) return false;
+            if (!ReferenceEquals(content.Templates.Find(content, name), placed)) return false;
         // Touching the assets keeps them from being released with the scene that loaded them first.
         foreach (var a in e.Assets)
             if (!content.Touch(a)) return false;
