@@ -1,11 +1,17 @@
 using Gloam.Bench;
 
 // Run in Release: dotnet run -c Release --project bench/Gloam.Bench [-- NAME...]
-// "allocations [SCENE...]", "levels-ratio [LEVEL...]", "npc-trace FILE stand|walk FRAMES", "monster-trace FILE SCENE stand|walk FRAMES" and "bare-start" run alone; the other names run the benches named (all by default).
+// "allocations [SCENE...]", "levels-ratio [LEVEL...]", "load-loop SCENE COUNT", "npc-trace FILE stand|walk FRAMES", "monster-trace FILE SCENE stand|walk FRAMES" and "bare-start" run alone; the other names run the benches named (all by default).
 if (args is ["bare-start"])
 {
     // Start-up baseline, timed from outside: see BareStart.
     BareStart.Run();
+    return;
+}
+
+if (args is ["load-loop", var loopScene, var loopCount] && int.TryParse(loopCount, out var loads))
+{
+    LoadLoop.Run(loopScene, loads);
     return;
 }
 
