@@ -64,10 +64,16 @@ public class SceneCacheTests : IDisposable
         Assert.Same(w.Content.Load<Texture>("textures/dot.png"), a.picture);
     }
 
-    [Fact]
-    public void A_scene_edited_between_loads_is_read_again_even_at_the_same_length()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_edited_between_loads_is_read_again_even_at_the_same_length(bool writtenLongAgo)
     {
+        // A file last written long ago is known unchanged by its length and time after a load or two.
+        if (writtenLongAgo) File.SetLastWriteTimeUtc(_dir.File("scenes/Yard.json"), DateTime.UtcNow.AddHours(-1));
         var w = Loaded("Yard");
+        Load(w, "Yard");
+        Load(w, "Yard");
         _dir.Write("scenes/Yard.json", Yard(7));
         Load(w, "Yard");
         Assert.Equal(7, FixtureOf(w, "A").count);

@@ -19,7 +19,13 @@ internal sealed class PrototypeCache<T>(int limit = int.MaxValue) where T : clas
         public readonly Asset[] Assets = assets;
         public readonly (string Name, TemplatePrototype Prototype)[] Placed = placed;
         public int CheckedIn = -1;
+        public DateTime LastWrite;
+        public bool Settled;
     }
+
+    // Once a file's last write lies this far before a reading that found it unchanged, any later
+    // write stamps a later time whatever the file system's clock grain, so length and time tell.
+    static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(3);
 
     readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
 
@@ -62,13 +68,26 @@ internal sealed class PrototypeCache<T>(int limit = int.MaxValue) where T : clas
 
     static bool Fresh(ContentLibrary content, Entry e)
     {
-        var now = ContentFiles.TryRead(e.Full, out _);
-        if (now is null || !now.AsSpan().SequenceEqual(e.Text)) return false;
+        if (!SameFile(e)) return false;
         foreach (var (name, placed) in e.Placed)
             if (!ReferenceEquals(content.Templates.Find(content, name), placed)) return false;
         // Touching the assets keeps them from being released with the scene that loaded them first.
         foreach (var a in e.Assets)
             if (!content.Touch(a)) return false;
+        return true;
+    }
+
+    /// <summary>Whether the file still holds the text read: by its length and time once settled, else by its bytes.</summary>
+    static bool SameFile(Entry e)
+    {
+        var info = new FileInfo(e.Full);
+        if (!info.Exists) return false;
+        if (e.Settled && info.Length == e.Text.Length && info.LastWriteTimeUtc == e.LastWrite) return true;
+        var now = ContentFiles.TryRead(e.Full, out _);
+        if (now is null || !now.AsSpan().SequenceEqual(e.Text)) return false;
+        // The time is the one seen before the bytes were read, so a write after it never passes for settled.
+        e.LastWrite = info.LastWriteTimeUtc;
+        e.Settled = info.Length == e.Text.Length && DateTime.UtcNow - e.LastWrite > SettleTime;
         return true;
     }
 }
