@@ -59,8 +59,13 @@ public static class EntityCopier
 
     static void CopyMembers(Component from, Component to, Dictionary<object, object> map)
     {
-        foreach (var m in SceneSchema.For(from.GetType()).Members)
-            m.Set(to, CopyValue(m.Get(from), m.Type, map));
+        var members = SceneSchema.For(from.GetType()).Members;
+        for (var i = 0; i < members.Count; i++)
+        {
+            var m = members[i];
+            var value = m.Get(from);
+            m.Set(to, m.CopiesAsIs ? value : CopyValue(value, m.Type, map));
+        }
     }
 
     /// <summary>A copy of a scene value: references remapped, collections and records duplicated.</summary>
@@ -110,8 +115,12 @@ public static class EntityCopier
 
     static IList EmptyOf<T>(object source) => new List<T>(((List<T>)source).Capacity);
 
+    static readonly ConcurrentDictionary<Type, bool> Records = new();
+
     /// <summary>A plain data class scenes can write as an object: a class with a parameterless constructor that is not engine state.</summary>
-    internal static bool IsRecord(Type type) =>
+    internal static bool IsRecord(Type type) => Records.GetOrAdd(type, static t => RecordShaped(t));
+
+    static bool RecordShaped(Type type) =>
         type.IsClass && !type.IsAbstract && type != typeof(string) && !typeof(Delegate).IsAssignableFrom(type)
         && !typeof(Asset).IsAssignableFrom(type) && !typeof(Component).IsAssignableFrom(type) && type != typeof(Entity)
         && !typeof(IEnumerable).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null;

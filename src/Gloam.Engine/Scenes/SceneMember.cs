@@ -14,6 +14,7 @@ public sealed class SceneMember
         _field = field;
         Type = field.FieldType;
         Range = field.GetCustomAttribute<SceneRangeAttribute>();
+        CopiesAsIs = AsIs(Type);
     }
 
     internal SceneMember(string name, PropertyInfo property)
@@ -22,7 +23,14 @@ public sealed class SceneMember
         _property = property;
         Type = property.PropertyType;
         Range = property.GetCustomAttribute<SceneRangeAttribute>();
+        CopiesAsIs = AsIs(Type);
     }
+
+    /// <summary>Whether every value of the member's type is copied as it is (a value, a text, an asset), with nothing in it to remap.</summary>
+    internal bool CopiesAsIs { get; }
+
+    static bool AsIs(Type type) =>
+        type.IsValueType || type == typeof(string) || typeof(Assets.Asset).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type);
 
     /// <summary>The name in scene files.</summary>
     public string Name { get; }
