@@ -92,4 +92,26 @@ public class SceneFileSafetyTests
         var warning = Assert.Single(w.Log.Lines, l => l.Level == LogLevel.Warning);
         Assert.Equal("scenes/Test.json: objects[0].components[0].birds: this key is given twice; the last one counts", warning.Text);
     }
+
+    public static TheoryData<string, string> KeysGivenTwice => new()
+    {
+        { """{ "b": 1, "a": 2, "c": 3 }""", "" },
+        { """{ "a": 1, "a": 2, "a": 3 }""", "about.a|about.a" },
+        { """{ "a": 1, "\u0061": 2 }""", "about.a" },
+        { """{ "\u00e9": 1, "é": 2, "e": 3 }""", "about.é" },
+        { """{ "list": [ 1, { "x": 1, "x": 2 } ] }""", "about.list[1].x" },
+        // An object of many keys is checked another way.
+        { "{ " + string.Join(", ", Enumerable.Range(0, 40).Select(i => $"\"k{i}\": {i}")) + """, "k7": 0, "\u006b9": 0 }""", "about.k7|about.k9" },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeysGivenTwice))]
+    public void Every_key_given_again_in_its_object_warns_once_a_time_however_it_is_written(string about, string keys)
+    {
+        var w = Worlds.New();
+        w.Scenes.LoadText("Test", $$"""{ "about": {{about}}, "objects": [] }""");
+        var warned = w.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text);
+        var expected = keys.Length == 0 ? [] : keys.Split('|').Select(k => $"scenes/Test.json: {k}: this key is given twice; the last one counts");
+        Assert.Equal(expected, warned);
+    }
 }
