@@ -23,13 +23,13 @@ public static class EntityCopier
     }
 
     /// <summary>Copies several trees as one: references from one to another point at the copies.</summary>
-    internal static List<Entity> CopyAll(IReadOnlyList<Entity> roots, ComponentRegistry registry)
+    internal static List<Entity> CopyAll(IReadOnlyList<Entity> roots, ComponentRegistry registry, CopyPlan? plan = null)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var clones = new List<Entity>(roots.Count);
         foreach (var root in roots) clones.Add(CloneTree(root, registry, map));
         foreach (var (from, to) in map)
-            if (from is Component fc) CopyMembers(fc, (Component)to, map);
+            if (from is Component fc) CopyMembers(fc, (Component)to, map, plan?.Copied(fc));
         return clones;
     }
 
@@ -57,11 +57,12 @@ public static class EntityCopier
         return e;
     }
 
-    static void CopyMembers(Component from, Component to, Dictionary<object, object> map)
+    static void CopyMembers(Component from, Component to, Dictionary<object, object> map, bool[]? copied = null)
     {
         var members = SceneSchema.For(from.GetType()).Members;
         for (var i = 0; i < members.Count; i++)
         {
+            if (copied is not null && !copied[i]) continue;
             var m = members[i];
             var value = m.Get(from);
             m.Set(to, m.CopiesAsIs ? value : CopyValue(value, m.Type, map));

@@ -63,8 +63,9 @@ internal sealed partial class SceneReader
         else
         {
             foreach (var w in prototype.Warnings) world.Log.Warning(w);
+            prototype.Plan ??= CopyPlan.For(prototype.Roots, world.Registry);
         }
-        return new SceneData(sceneName, full, EntityCopier.CopyAll(prototype.Roots, world.Registry));
+        return new SceneData(sceneName, full, EntityCopier.CopyAll(prototype.Roots, world.Registry, prototype.Plan));
     }
 
     /// <summary>Reads a scene from JSON text (tests, tools).</summary>
