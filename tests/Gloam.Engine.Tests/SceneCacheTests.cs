@@ -41,27 +41,32 @@ public class SceneCacheTests : IDisposable
     static Fixture FixtureOf(World w, string path) => w.FindByPath(path)!.Get<Fixture>()!;
 
     [Fact]
-    public void A_repeated_load_gives_new_objects_that_nothing_done_in_play_has_reached()
+    public void Every_load_gives_new_objects_that_nothing_done_in_play_before_has_reached()
     {
-        var w = Loaded("Yard");
-        var first = FixtureOf(w, "A");
-        first.count = 9;
-        first.targets.Clear();
-        first.cues[0].Method = "Hush";
-        first.Entity.LocalPosition = default;
-        Load(w, "Yard");
+        var w = Worlds.New(_dir.Path);
+        var earlier = new List<Fixture>();
+        // The first reading is handed out, the second kept and copied, the loads after copied from it.
+        for (var load = 0; load < 4; load++)
+        {
+            Load(w, "Yard");
+            var a = FixtureOf(w, "A");
+            Assert.DoesNotContain(a, earlier);
+            Assert.Equal((5, 1, "Ring", new System.Numerics.Vector3(1, 2, 3)), (a.count, a.woke, a.cues[0].Method, a.Entity.LocalPosition));
+            // References inside the file point at this load's objects, not at an earlier load's or at anything kept.
+            var b = FixtureOf(w, "B");
+            Assert.Same(b, a.partner);
+            Assert.Same(b.Entity, Assert.Single(a.targets));
+            Assert.Same(a.Entity, a.cues[0].Target);
+            // The texture it names is still the loaded one, not released by the load that copied it.
+            Assert.Same(w.Content.Load<Texture>("textures/dot.png"), a.picture);
 
-        var a = FixtureOf(w, "A");
-        Assert.NotSame(first, a);
-        Assert.Equal((5, 1, "Ring", new System.Numerics.Vector3(1, 2, 3)), (a.count, a.woke, a.cues[0].Method, a.Entity.LocalPosition));
-        // References inside the file point at this load's objects, not at the first load's or at anything kept.
-        var b = FixtureOf(w, "B");
-        Assert.Same(b, a.partner);
-        Assert.Same(b.Entity, Assert.Single(a.targets));
-        Assert.Same(a.Entity, a.cues[0].Target);
-        Assert.NotSame(first.cues[0], a.cues[0]);
-        // The texture it names is still the loaded one, not released by the load that copied it.
-        Assert.Same(w.Content.Load<Texture>("textures/dot.png"), a.picture);
+            a.count = 9;
+            a.targets.Clear();
+            a.cues[0].Method = "Hush";
+            a.Entity.LocalPosition = default;
+            b.count = 8;
+            earlier.Add(a);
+        }
     }
 
     [Theory]
@@ -108,7 +113,8 @@ public class SceneCacheTests : IDisposable
         _dir.Write("scenes/Twice.json", """{ "objects": [ { "name": "T", "components": [ { "type": "Fixture", "count": 1, "count": 2 } ] } ] }""");
         var w = Loaded("Twice");
         Load(w, "Twice");
+        Load(w, "Twice");
         Assert.Equal(2, FixtureOf(w, "T").count);
-        Assert.Equal(2, w.Log.Lines.Count(l => l.Level == LogLevel.Warning && l.Text == "scenes/Twice.json: objects[0].components[0].count: this key is given twice; the last one counts"));
+        Assert.Equal(3, w.Log.Lines.Count(l => l.Level == LogLevel.Warning && l.Text == "scenes/Twice.json: objects[0].components[0].count: this key is given twice; the last one counts"));
     }
 }

@@ -15,8 +15,9 @@ public sealed class ContentLibrary
     readonly Dictionary<string, Asset> _assets = new(StringComparer.Ordinal);
     readonly Dictionary<Type, Func<string, string, Asset>> _loaders = new();
     readonly PrototypeCache<TemplatePrototype> _templates = new();
-    // A death or "Continue" loads the level again, often with a scene or two in between.
-    readonly PrototypeCache<ScenePrototype> _scenes = new(limit: 4);
+    // A death or "Continue" loads the level again, with the game over, the menu and a loading scene between.
+    readonly PrototypeCache<ScenePrototype> _scenes = new(limit: 6);
+    readonly HashSet<string> _scenesRead = new(StringComparer.Ordinal);
     int _generation;
 
     public ContentLibrary(string? root, Log log)
@@ -119,6 +120,9 @@ public sealed class ContentLibrary
     internal PrototypeCache<TemplatePrototype> Templates => _templates;
 
     internal PrototypeCache<ScenePrototype> Scenes => _scenes;
+
+    /// <summary>Whether the scene of that name was read before in this library; marks it as read.</summary>
+    internal bool SceneReadBefore(string sceneName) => !_scenesRead.Add(sceneName);
 
     /// <summary>The scene load under way (or last done).</summary>
     internal int Generation => _generation;

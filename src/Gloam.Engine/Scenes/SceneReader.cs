@@ -49,23 +49,21 @@ internal sealed partial class SceneReader
         if (full is null || !File.Exists(full))
             throw new SceneLoadException([new SceneError(display, "", "", $"there is no scene named '{sceneName}'")]);
         var cache = world.Content.Scenes;
-        var prototype = cache.Find(world.Content, sceneName);
-        if (prototype is null)
+        if (cache.Find(world.Content, sceneName) is { } kept)
         {
-            // Read once, then copied: a copy costs a fraction of reading and checking the file again.
-            var text = ReadFile(full, display);
-            var reader = new SceneReader(world, display, 0);
-            var roots = reader.ReadSceneRoot(text);
-            reader.Finish(roots);
-            prototype = new ScenePrototype(roots, reader._warnings);
-            cache.Keep(world.Content, sceneName, prototype, full, text, reader._assetsRead, reader._templatesPlaced);
+            foreach (var w in kept.Warnings) world.Log.Warning(w);
+            kept.Plan ??= CopyPlan.For(kept.Roots, world.Registry);
+            return new SceneData(sceneName, full, EntityCopier.CopyAll(kept.Roots, world.Registry, kept.Plan));
         }
-        else
-        {
-            foreach (var w in prototype.Warnings) world.Log.Warning(w);
-            prototype.Plan ??= CopyPlan.For(prototype.Roots, world.Registry);
-        }
-        return new SceneData(sceneName, full, EntityCopier.CopyAll(prototype.Roots, world.Registry, prototype.Plan));
+        var text = ReadFile(full, display);
+        var reader = new SceneReader(world, display, 0);
+        var roots = reader.ReadSceneRoot(text);
+        reader.Finish(roots);
+        // Most scenes load once a run, and keeping one costs a copy: a scene is kept from its second
+        // reading on, and then copied, a fraction of reading and checking its file again.
+        if (!world.Content.SceneReadBefore(sceneName)) return new SceneData(sceneName, full, roots);
+        cache.Keep(world.Content, sceneName, new ScenePrototype(roots, reader._warnings), full, text, reader._assetsRead, reader._templatesPlaced);
+        return new SceneData(sceneName, full, EntityCopier.CopyAll(roots, world.Registry));
     }
 
     /// <summary>Reads a scene from JSON text (tests, tools).</summary>
