@@ -15,7 +15,8 @@ namespace Gloam.Bench;
 /// with nothing of its geometry in the process's bake cache (so it parses every template and bakes
 /// its navigation: no two scenes have the same navigation geometry), against
 /// the median raw parse; and the repeated load (a death or "Continue" loading the level again, which
-/// reuses both), timed in turns with the parse and taken as a ratio pair by pair. Code compiled on
+/// reuses both and copies the scene as kept from its second load), timed in turns with the parse and
+/// taken as a ratio pair by pair. Code compiled on
 /// first use is paid by whichever cold load runs it first.
 /// </summary>
 public static class LoadBench
