@@ -16,7 +16,8 @@ namespace Gloam.Bench;
 /// its navigation: no two scenes have the same navigation geometry), against
 /// the median raw parse; and the repeated load (a death or "Continue" loading the level again, which
 /// reuses both and copies the scene as kept from its second load), timed in turns with the parse and
-/// taken as a ratio pair by pair. Code compiled on
+/// taken as a ratio pair by pair; and a first load with the code warm, in a new world each time, so
+/// the files are read and checked again (set against the parse of the same pair). Code compiled on
 /// first use is paid by whichever cold load runs it first.
 /// </summary>
 public static class LoadBench
@@ -51,14 +52,27 @@ public static class LoadBench
                 parses[i] = Seconds(() => Parse(files));
                 ratios[i] = loads[i] / parses[i];
             }
+            // A first visit with the code warm: a new world each time, so the scene and its templates
+            // are read from their files and nothing is kept (the process's bake cache stays warm).
+            var reads = new double[Pairs];
+            for (var i = 0; i < Pairs; i++)
+            {
+                var fresh = GameWorld.LanguageChosen();
+                var sw = Stopwatch.StartNew();
+                fresh.Scenes.LoadFirst(scene!);
+                reads[i] = sw.Elapsed.TotalSeconds / parses[i];
+            }
             Array.Sort(loads);
             Array.Sort(parses);
             Array.Sort(ratios);
+            Array.Sort(reads);
             report.Figure($"cold load of {scene} ({files.Count - 1} templates)", coldSeconds * 1e3, "ms");
             report.Figure($"ratio cold load / raw parse, {scene} (target <= 3)", coldSeconds / parses[Pairs / 2], "x");
             report.Figure($"load of {scene} ({files.Count - 1} templates)", loads[Pairs / 2] * 1e3, "ms");
             report.Figure($"ratio load / raw parse, {scene} (target <= 3)", ratios[Pairs / 2], "x");
             report.Note($"raw parse {parses[Pairs / 2] * 1e3:0.00} ms; ratio spread {ratios[0]:0.00} to {ratios[^1]:0.00}");
+            report.Figure($"ratio first load in a new world, code warm / raw parse, {scene}", reads[Pairs / 2], "x");
+            report.Note($"spread {reads[0]:0.00} to {reads[^1]:0.00}");
         }
     }
 
