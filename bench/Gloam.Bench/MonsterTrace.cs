@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Gloam.Engine.Animation;
 using Gloam.Game.Creatures.Monster;
 using Gloam.Kits.Player;
@@ -14,26 +12,13 @@ namespace Gloam.Bench;
 /// </summary>
 public static class MonsterTrace
 {
-    const float Dt = 0.02f;
-
     public static void Run(string file, string scene, bool walk, int frames)
     {
         var w = GameWorld.LanguageChosen();
         if (!w.Scenes.LoadFirst(scene)) throw new InvalidOperationException($"'{scene}' did not load");
-        using var trace = new StreamWriter(file);
-        var line = new StringBuilder();
-        var ci = CultureInfo.InvariantCulture;
-        for (var i = 0; i < frames; i++)
+        FrameTrace.Write(w, file, walk, frames, static (w, line, ci) =>
         {
-            if (walk)
-            {
-                var phase = i % 80;
-                if (phase == 0) { w.Input.KeyUp("S"); w.Input.KeyDown("W"); }
-                else if (phase == 40) { w.Input.KeyUp("W"); w.Input.KeyDown("S"); }
-            }
-            w.RunFrame(Dt);
-
-            line.Clear().Append(i).Append(' ').Append(w.Scene.Name);
+            line.Append(' ').Append(w.Scene.Name);
             if (w.FindWithTag("Player") is { } p)
                 line.Append(ci, $" player {p.GetInTree<PlayerDamageHandler>()?.health:R}");
             foreach (var m in w.FindAll<MonsterAI>())
@@ -42,7 +27,6 @@ public static class MonsterTrace
                 var state = m.Entity.GetInTree<StateMachine>()?.CurrentState().Name;
                 line.Append(ci, $" | {m.Entity.Name} {m.Enabled} {at.X:R} {at.Y:R} {at.Z:R} {m.CurrentAction} {state}");
             }
-            trace.WriteLine(line.ToString());
-        }
+        });
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Gloam.Game.Npc;
 
 namespace Gloam.Bench;
@@ -12,33 +10,19 @@ namespace Gloam.Bench;
 /// </summary>
 public static class NpcTrace
 {
-    const float Dt = 0.02f;
-
     public static void Run(string file, bool walk, int frames)
     {
         var w = GameWorld.LanguageChosen();
         if (!w.Scenes.LoadFirst("NpcDemo")) throw new InvalidOperationException("'NpcDemo' did not load");
-        using var trace = new StreamWriter(file);
-        var line = new StringBuilder();
-        var ci = CultureInfo.InvariantCulture;
-        for (var i = 0; i < frames; i++)
+        FrameTrace.Write(w, file, walk, frames, static (w, line, ci) =>
         {
-            if (walk)
-            {
-                var phase = i % 80;
-                if (phase == 0) { w.Input.KeyUp("S"); w.Input.KeyDown("W"); }
-                else if (phase == 40) { w.Input.KeyUp("W"); w.Input.KeyDown("S"); }
-            }
-            w.RunFrame(Dt);
-
-            line.Clear().Append(i);
             if (w.FindWithTag("Player") is { } p)
                 line.Append(ci, $" player {p.Get<PlayerHealth>()?.health:R} {p.Position.X:R} {p.Position.Y:R} {p.Position.Z:R}");
             foreach (var n in w.FindAll<NpcBody>())
                 line.Append(ci, $" | {n.Entity.Name} {n.Health:R} {n.Entity.Position.X:R} {n.Entity.Position.Y:R} {n.Entity.Position.Z:R}");
             var shots = w.FindAll<Projectile>().Count(s => s.Enabled);
             var decals = w.FindByName(Projectile.DecalRootName)?.Children.Count(d => !d.IsGone && d.ActiveInScene) ?? 0;
-            trace.WriteLine(line.Append(ci, $" | shots {shots} decals {decals}").ToString());
-        }
+            line.Append(ci, $" | shots {shots} decals {decals}");
+        });
     }
 }
