@@ -11,6 +11,7 @@ public class EffectShaderTests
     sealed class Names : IEffectParameters
     {
         public readonly List<(string Type, string Name)> Written = new();
+        public float Time => 12.5f;
         public void Set(string name, float value) => Written.Add(("float", name));
         public void Set(string name, Vector2 value) => Written.Add(("vec2", name));
         public void Set(string name, Vector3 value) => Written.Add(("vec3", name));

@@ -26,6 +26,7 @@ internal sealed class EffectChain(ShaderPrograms programs, EffectParameters para
         foreach (var fx in _effects)
             if (fx.Enabled && programs.Effect(fx.ShaderName) is { } p) _runnable.Add((fx, p));
         _effects.Clear();
+        parameters.Time = time;
         var src = view;
         var dst = a;
         for (var i = 0; i < _runnable.Count; i++)

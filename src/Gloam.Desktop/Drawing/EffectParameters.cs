@@ -11,6 +11,8 @@ internal sealed class EffectParameters(GpuAssets assets) : IEffectParameters
 {
     GpuProgram? _program;
 
+    public float Time { get; set; }
+
     public void Use(GpuProgram program) => _program = program;
 
     public void Set(string name, float value) => _program!.Set(name, value);

@@ -7,6 +7,9 @@ namespace Gloam.Engine.Rendering;
 /// <summary>Where an image effect writes its shader's uniforms. Unknown names are ignored.</summary>
 public interface IEffectParameters
 {
+    /// <summary>The seconds of game time the shader is handed as "time" this frame.</summary>
+    float Time { get; }
+
     void Set(string name, float value);
     void Set(string name, Vector2 value);
     void Set(string name, Vector3 value);
