@@ -209,6 +209,20 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>
+    /// Jitter2 makes its overlap solver (some 35 KB) on a thread's first overlap it measures: a
+    /// creature walking into the standing player in the middle of play. Made here, with the world.
+    /// </summary>
+    static void PrepareOverlapSolver()
+    {
+        // Two boxes deep in each other: round shapes are settled without the solver, boxes are not.
+        var box = SupportPrimitives.CreateBox(new JVector(0.5f));
+        var q = JQuaternion.Identity;
+        var a = JVector.Zero;
+        var b = new JVector(0.25f, 0, 0);
+        NarrowPhase.MprEpa(box, box, in q, in q, in a, in b, out _, out _, out _, out _, 0.01f);
+    }
+
     /// <summary>Pushes the capsule out of whatever it starts inside (after a teleport, or a body moving into it).</summary>
     Vector3 Depenetrate(CharacterController cc, Vector3 center)
     {

@@ -44,6 +44,7 @@ public sealed partial class PhysicsWorld : IFrameService
         _rayPostAll = RayPostAll;
         _sweepPre = SweepPre;
         _sweepPost = SweepPost;
+        PrepareOverlapSolver();
     }
 
     public ServiceSlot Slot => ServiceSlot.Physics;
