@@ -130,6 +130,12 @@ public sealed class SoundSource : Component
         _service!.StartOneShot(this, sound!, volumeScale);
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> one-shots playing at once, for a source that will lay
+    /// many over each other: its list of them then does not grow while they play.
+    /// </summary>
+    public void MakeRoomForOneShots(int count) => oneShots.EnsureCapacity(count);
+
     /// <summary>Plays a sound once at a point in the world, on its own: it goes on after whatever asked for it is gone.</summary>
     public static void PlayAtPoint(World world, SoundClip sound, Vector3 position, float volume = 1f)
     {

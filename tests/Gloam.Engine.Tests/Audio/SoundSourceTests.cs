@@ -165,6 +165,25 @@ public class SoundSourceTests
     }
 
     [Fact]
+    public void A_source_given_room_takes_that_many_overlapping_one_shots_for_the_first_time_without_garbage()
+    {
+        var (w, s) = Make();
+        s.MakeRoomForOneShots(40);
+        w.Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 40; i++) s.PlayOneShot(Second);
+        w.Run(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(40, Sound(w).Audible.Count);
+        Assert.Equal(0, allocated);
+        // Room is not a limit: more play over them all the same.
+        for (var i = 0; i < 10; i++) s.PlayOneShot(Second);
+        w.Run(1);
+        Assert.Equal(50, Sound(w).Audible.Count);
+    }
+
+    [Fact]
     public void Stop_silences_the_sources_own_sound_and_its_one_shots()
     {
         var (w, s) = Make(Second);

@@ -21,6 +21,25 @@ public class DemoSceneTests
     }
 
     [Fact]
+    public void A_hostiles_source_takes_its_detection_sound_every_physics_step_for_its_length_without_garbage()
+    {
+        var w = Load();
+        var hostiles = w.FindAll<AdvancedAiEnemy>().Where(n => n.sounds.detectionSfx is not null).ToList();
+        Assert.NotEmpty(hostiles);
+        foreach (var npc in hostiles)
+        {
+            var source = npc.Entity.Get<Engine.Audio.SoundSource>()!;
+            var detect = npc.sounds.detectionSfx!;
+            var steps = (int)MathF.Ceiling(detect.Length / w.Time.FixedStep) + 1;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < steps; i++) source.PlayOneShot(detect);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            // The world's ready voices are shared: give them back before the next one.
+            source.Stop();
+        }
+    }
+
+    [Fact]
     public void The_demo_yard_loads_clean_with_its_named_objects_and_every_clip_its_hostiles_name()
     {
         var w = Load();

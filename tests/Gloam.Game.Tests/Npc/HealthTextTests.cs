@@ -28,4 +28,39 @@ public class HealthTextTests
         Assert.Equal("Your Health: 99.5", text.For(99.5f));
         Assert.Equal("Your Health: 1", text.For(1f));
     }
+
+    [Fact]
+    public void Every_whole_value_within_reach_shows_for_the_first_time_without_making_a_text()
+    {
+        var text = new HealthText("Bot Health: ");
+        text.For(100f);
+        var seen = new string[2 * HealthText.WholeReach + 1];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var v = -HealthText.WholeReach; v <= HealthText.WholeReach; v++) seen[v + HealthText.WholeReach] = text.For(v);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        for (var v = -HealthText.WholeReach; v <= HealthText.WholeReach; v++)
+            Assert.Equal(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Bot Health: {(float)v}"), seen[v + HealthText.WholeReach]);
+    }
+
+    [Theory]
+    [InlineData(100f, "Your Health: 100")]
+    [InlineData(0f, "Your Health: 0")]
+    [InlineData(-0f, "Your Health: -0")]
+    [InlineData(-8f, "Your Health: -8")]
+    [InlineData(-100f, "Your Health: -100")]
+    [InlineData(-101f, "Your Health: -101")]
+    [InlineData(101f, "Your Health: 101")]
+    [InlineData(1000000f, "Your Health: 1000000")]
+    [InlineData(99.5f, "Your Health: 99.5")]
+    [InlineData(-0.25f, "Your Health: -0.25")]
+    [InlineData(float.PositiveInfinity, "Your Health: Infinity")]
+    public void Each_value_reads_as_its_number(float value, string expected)
+    {
+        var text = new HealthText("Your Health: ");
+        Assert.Equal(expected, text.For(value));
+        text.For(50f);
+        Assert.Equal(expected, text.For(value));
+    }
 }

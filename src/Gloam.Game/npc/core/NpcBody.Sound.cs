@@ -10,6 +10,21 @@ public abstract partial class NpcBody
         if (clip is not null && audioSrc is { IsGone: false }) audioSrc.PlayOneShot(clip, volume);
     }
 
+    /// <summary>Room on the source for the one-shots of blows, hits and shots, alone or over a repeated one.</summary>
+    const int OtherOneShots = 8;
+
+    /// <summary>
+    /// Makes room on the source for <paramref name="clip"/> started as a one-shot every physics
+    /// step for as long as it lasts, and a few others besides.
+    /// </summary>
+    private protected void MakeRoomForRepeatedOneShot(SoundClip? clip)
+    {
+        if (clip is null || audioSrc is not { IsGone: false } s) return;
+        var lasts = s.Pitch > 0 ? clip.Length / s.Pitch : clip.Length;
+        var overlapping = Math.Clamp(MathF.Ceiling(lasts / World.Time.FixedStep), 0f, 1024f);
+        s.MakeRoomForOneShots((int)overlapping + 1 + OtherOneShots);
+    }
+
     /// <summary>Makes the clip the source's own, at that volume, looping, and plays it.</summary>
     private protected void LoopSound(SoundClip clip, float volume) => Loop(clip, volume, restart: true);
 

@@ -91,6 +91,7 @@ public abstract partial class NpcBody : Component
     {
         var e = Entity;
         audioSrc = e.Get<SoundSource>() ?? AddQuietSource(e);
+        audioSrc.MakeRoomForOneShots(OtherOneShots);
         shCollider = e.Get<SphereCollider>() ?? e.Add<SphereCollider>();
         nav = e.Get<NavigationAgent>() ?? e.Add<NavigationAgent>();
     }
@@ -103,6 +104,7 @@ public abstract partial class NpcBody : Component
     {
         var e = Entity;
         audioSrc = e.Get<SoundSource>() ?? AddQuietSource(e);
+        audioSrc.MakeRoomForOneShots(OtherOneShots);
         audioSrc.maxDistance = maxDistance;
         audioSrc.rollOff = RollOff.Linear;
         nav = e.Get<NavigationAgent>() ?? e.Add<NavigationAgent>();

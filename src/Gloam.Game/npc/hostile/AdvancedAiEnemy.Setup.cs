@@ -20,6 +20,8 @@ public partial class AdvancedAiEnemy
 
         audioSrc!.maxDistance = soundsVolume._maxDistance;
         audioSrc.rollOff = RollOff.Linear;
+        // A search replays the detection sound every physics step.
+        MakeRoomForRepeatedOneShot(sounds.detectionSfx);
         PrepareClips();
 
         var nr = navigationRanges;
