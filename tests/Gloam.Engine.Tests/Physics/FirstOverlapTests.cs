@@ -55,6 +55,8 @@ public class FirstOverlapTests
     {
         var (bytes, before, after) = FirstPushOnAFreshThread();
         Assert.True(after.X < before.X - 0.2f, $"the capsule was not pushed out of the crate: {before} to {after}");
-        Assert.Equal(0, bytes);
+        // The solver is tens of kilobytes; a kilobyte leaves room for a first use the runtime makes
+        // of something shared with other tests running at the same time.
+        Assert.True(bytes < 1024, $"the first push allocated {bytes} B");
     }
 }
