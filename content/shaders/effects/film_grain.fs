@@ -20,9 +20,10 @@ vec3 scratch(vec3 c, vec3 s)
 
 void main()
 {
-    vec3 c = texture(texture0, fragTexCoord).rgb;
-    c = vec3(dot(c, toRed), dot(c, toGreen), dot(c, toBlue));
+    // Drawn pixel for pixel over a picture of its own size: its pixel is read as it stands, unfiltered.
     vec2 px = fragTexCoord * resolution;
+    vec3 c = texelFetch(texture0, ivec2(px), 0).rgb;
+    c = vec3(dot(c, toRed), dot(c, toGreen), dot(c, toBlue));
     c += (hash(px + filmFrame) - 0.5) * grain;
     c = scratch(scratch(scratch(c, scratch0), scratch1), scratch2);
     float dust = step(0.9985, hash(floor(px / 3.0) + filmFrame));

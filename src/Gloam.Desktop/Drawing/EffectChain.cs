@@ -47,6 +47,9 @@ internal sealed class EffectChain(ShaderPrograms programs, EffectParameters para
                 Raylib.ClearBackground(Color.Blank);
             }
             Raylib.BeginShaderMode(program.Shader);
+            // Opaque over every pixel: blended, the pass would only read back what it covers. (The
+            // shader's start drew what came before; the samplers set below last until its end.)
+            Rlgl.DisableColorBlend();
             program.Set("time", time);
             program.Set("resolution", new System.Numerics.Vector2(dst.Width, dst.Height));
             if (fx.NeedsDepth)
@@ -65,6 +68,7 @@ internal sealed class EffectChain(ShaderPrograms programs, EffectParameters para
             }
             Raylib.DrawTexturePro(src.Texture.Texture, src.Source, new Rectangle(0, 0, dst.Width, dst.Height), default, 0, Color.White);
             Raylib.EndShaderMode();
+            Rlgl.EnableColorBlend();
             if (intoFrame)
             {
                 frame!.Value.End();
