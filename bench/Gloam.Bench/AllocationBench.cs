@@ -58,7 +58,9 @@ public static class AllocationBench
                     var before = GC.GetAllocatedBytesForCurrentThread();
                     Step(w, i, walk);
                     var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                    if (w.Scene.Name != scene)
+                    // A frame that reads the next scene (a background load reads it, then switches a
+                    // frame later) is a load, not a frame of this scene.
+                    if (w.Scene.Name != scene || w.Scenes.Loading)
                     {
                         left = true;
                         break;
@@ -73,7 +75,8 @@ public static class AllocationBench
                 report.Figure($"bytes per frame, {label}", frames == 0 ? 0 : total / (double)frames, "B");
                 if (allocating > 0 || left)
                 {
-                    report.Note($"{allocating} of {frames} frames allocated{(left ? $"; left for {w.Scene.Name}" : "")}; seen: {ticks.Top(6)}");
+                    var next = w.Scenes.Loading ? "the next scene's load" : w.Scene.Name;
+                    report.Note($"{allocating} of {frames} frames allocated{(left ? $"; left for {next}" : "")}; seen: {ticks.Top(6)}");
                     if (firsts.Count > 0) report.Note("first at frame: " + string.Join(", ", firsts.Select(f => $"{f.Frame} ({f.Bytes:N0} B)")));
                 }
             }

@@ -40,14 +40,18 @@ public class SceneLoadTimingTests : IDisposable
     public void A_background_load_keeps_the_current_scene_running_for_a_frame_and_its_handle_is_then_done()
     {
         var w = Start();
+        Assert.False(w.Scenes.Loading);
         var handle = w.Scenes.LoadInBackground("B");
+        Assert.True(w.Scenes.Loading);
         w.Run(1);
         Assert.Equal("A", w.Scenes.Current);
         Assert.False(handle.IsDone);
+        Assert.True(w.Scenes.Loading);
         w.Run(1);
         Assert.Equal("B", w.Scenes.Current);
         Assert.True(handle.IsDone);
         Assert.False(handle.Failed);
+        Assert.False(w.Scenes.Loading);
     }
 
     [Fact]
@@ -67,6 +71,7 @@ public class SceneLoadTimingTests : IDisposable
         w.Run(3);
         Assert.Equal("A", w.Scenes.Current);
         Assert.True(handle.IsDone);
+        Assert.False(w.Scenes.Loading);
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public sealed class SceneManager
     /// <summary>Whether a scene file of that name exists.</summary>
     public bool Exists(string name) => _world.Content.SceneFile(name) is { } f && File.Exists(f);
 
+    /// <summary>Whether a scene load has been asked for and has not yet replaced the running scene.</summary>
+    public bool Loading => _requested is not null || _background is not null;
+
     /// <summary>Replaces the running scene at the end of this frame.</summary>
     public void Load(string name)
     {
