@@ -12,9 +12,9 @@ namespace Gloam.Bench;
 /// </summary>
 internal static class AgainstBare
 {
-    public static WindowComparison Measure(World world, SceneRenderer renderer, string content, Log log, int rounds, int roundFrames, int warmPairs = 30)
+    public static WindowComparison Measure(World world, SceneRenderer renderer, string content, Log log, int rounds, int roundFrames, int warmPairs = 30, bool bareEffects = false)
     {
-        using var bare = new BareLoop(world, renderer, content, log);
+        using var bare = new BareLoop(world, renderer, content, log, bareEffects);
         for (var i = 0; i < warmPairs; i++)
         {
             GloamFrame(world, renderer);

@@ -14,7 +14,9 @@ namespace Gloam.Bench;
 /// The same meshes and transforms as the main camera sees them, drawn straight into the window
 /// with the game's lighting program, its lights and its fog: what a hand-written raylib program
 /// drawing this scene would do, with no engine, no cameras of its own and no interface. The view
-/// follows the camera, so a camera that sways or moves is seen from where it is.
+/// follows the camera, so a camera that sways or moves is seen from where it is. With the camera's
+/// image effects asked for, the meshes go into a picture of their own first and the effects run
+/// over it into the window, as any program showing that picture would have to.
 /// </summary>
 internal sealed class BareLoop : IDisposable
 {
@@ -24,10 +26,15 @@ internal sealed class BareLoop : IDisposable
     readonly GpuProgram _lit;
     readonly RenderWorld _render;
     readonly EngineCamera _camera;
+    readonly World _world;
+    readonly EffectChain? _effects;
+    readonly RenderTarget? _view, _a, _b;
+    static readonly Action Nothing = () => { };
     Raylib_cs.Material _material;
 
-    public BareLoop(World world, SceneRenderer renderer, string content, Log log)
+    public BareLoop(World world, SceneRenderer renderer, string content, Log log, bool effects = false)
     {
+        _world = world;
         _render = RenderWorld.Of(world);
         _camera = EngineCamera.Main(world)!;
         var cam = _camera;
@@ -39,11 +46,17 @@ internal sealed class BareLoop : IDisposable
         _lit = _programs.Surface(new Material().Shader.Program);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _lit.Shader;
+        if (!effects) return;
+        _effects = new EffectChain(_programs, new EffectParameters(renderer.Assets));
+        _view = RenderTarget.WithDepth(BenchWindow.Width, BenchWindow.Height);
+        _a = RenderTarget.Plain(BenchWindow.Width, BenchWindow.Height);
+        _b = RenderTarget.Plain(BenchWindow.Width, BenchWindow.Height);
     }
 
     public unsafe void Frame()
     {
         Raylib.BeginDrawing();
+        if (_view is not null) Raylib.BeginTextureMode(_view.Texture);
         Raylib.ClearBackground(GlMath.ToColor(_camera.background with { A = 1 }));
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(GlMath.Projection(_camera, BenchWindow.Width / (float)BenchWindow.Height));
@@ -64,12 +77,22 @@ internal sealed class BareLoop : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(GlMath.CullClockwise);
         Rlgl.DisableDepthTest();
+        if (_view is not null)
+        {
+            Raylib.EndTextureMode();
+            // Already drawing into the window: the last effect draws there with nothing to begin.
+            _effects!.Run(_camera, _view, _a!, _b!, (float)_world.Time.SinceStart, (Nothing, Nothing));
+        }
         Raylib.EndDrawing();
     }
 
     public unsafe void Dispose()
     {
         Raylib.MemFree(_material.Maps);
+        _effects?.Dispose();
+        _view?.Dispose();
+        _a?.Dispose();
+        _b?.Dispose();
         _programs.Dispose();
     }
 }

@@ -82,12 +82,16 @@ public static partial class LevelRatioBench
 
     /// <summary>
     /// A level whose cameras draw image effects (film grain, say) does full-screen passes the bare
-    /// loop has none of: timed again with them switched off, the ratio is the engine's own cost.
+    /// loop has none of: timed again against a bare loop running the same effects over its picture,
+    /// and with them switched off on both sides, the ratio is the engine's own cost.
     /// </summary>
     static void WithoutEffects(BenchReport report, World world, SceneRenderer renderer, string content, Log log, string scene)
     {
         var effects = world.FindAll<ImageEffect>().Where(e => e.IsActiveAndEnabled).ToList();
         if (effects.Count == 0) return;
+        var same = AgainstBare.Measure(world, renderer, content, log, Rounds, RoundFrames, warmPairs: 20, bareEffects: true);
+        report.Figure($"ratio Gloam / bare with the same {string.Join(", ", effects.Select(e => e.GetType().Name).Distinct())}, {scene} (target <= 1.1)", same.Ratio, "x");
+        report.Note($"ratio spread {same.RatioLow:0.00} to {same.RatioHigh:0.00}");
         foreach (var e in effects) e.Enabled = false;
         // The fourth level's scare switches its film grain on by the player's distance every frame.
         var scares = world.FindAll<Gloam.Game.Levels.SL>().Where(s => s.Enabled).ToList();
